@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>A piece of a sprite on the screen.</summary>
+/// <param name="Origin">The corner that shows the piece's bottom left, in screen space.</param>
+/// <param name="Right">From the origin along the piece's bottom edge.</param>
+/// <param name="Up">From the origin along its left edge.</param>
+/// <param name="Piece">In fractions of the sprite, from its bottom left.</param>
+/// <param name="IsGlow">Adds the colour, times its alpha, over the sprite's silhouette instead of drawing it.</param>
+public readonly record struct Quad(
+    Sprite Sprite, Vector2 Origin, Vector2 Right, Vector2 Up, Rect Piece, Color Color, bool IsGlow);
+
+/// <summary>The picture of one frame: quads from back to front.</summary>
+public sealed class DrawList
+{
+    private readonly List<Quad> _quads = [];
+
+    internal DrawList()
+    {
+    }
+
+    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(_quads);
+
+    public Color Background { get; internal set; }
+
+    /// <summary>From the space that boxes are given in to the screen; a drawable finds its own here.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    internal DrawState State { get; set; }
+
+    public void Add(Sprite sprite, Rect box, Color color, bool isGlow = false) =>
+        Add(sprite, box, Rect.Unit, color, isGlow);
+
+    public void Add(Sprite sprite, Rect box, Rect piece, Color color, bool isGlow = false)
+    {
+        if (State.Clip is { } clip && Matrix3x2.Invert(Matrix, out Matrix3x2 fromScreen))
+        {
+            Rect kept = box.Intersect(clip.Transformed(fromScreen));
+            (box, piece) = (kept, piece.Part(kept.FractionsOf(box)));
+        }
+
+        color = color.WithAlpha(color.A * State.Alpha);
+        if (box.IsEmpty || color.A <= 0)
+            return;
+
+        Matrix3x2 matrix = Matrix;
+        _quads.Add(new Quad(
+            sprite,
+            Vector2.Transform(box.Min, matrix),
+            new Vector2(matrix.M11, matrix.M12) * box.Width,
+            new Vector2(matrix.M21, matrix.M22) * box.Height,
+            piece, color, isGlow));
+    }
+
+    /// <summary>Stretches the sprite over the box; its border keeps the given units per art pixel while it fits.</summary>
+    public void AddSliced(Sprite sprite, Rect box, float borderScale, Color color, bool isGlow = false)
+    {
+        if (sprite.Border == default)
+        {
+            Add(sprite, box, color, isGlow);
+            return;
+        }
+
+        var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
+        var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
+        var scale = Vector2.MinNumber(new Vector2(borderScale), box.Size / (low + high));
+        ReadOnlySpan<Vector2> stops = [box.Min, box.Min + low * scale, box.Max - high * scale, box.Max];
+        ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+                Add(sprite, Slice(stops, column, row), Slice(cuts, column, row), color, isGlow);
+        }
+    }
+
+    internal void Clear() => _quads.Clear();
+
+    private static Rect Slice(ReadOnlySpan<Vector2> lines, int column, int row)
+    {
+        var min = new Vector2(lines[column].X, lines[row].Y);
+        return new Rect(min, new Vector2(lines[column + 1].X, lines[row + 1].Y) - min);
+    }
+}

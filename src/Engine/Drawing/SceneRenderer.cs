@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>Walks the active objects and lets their drawables fill the draw list from back to front.</summary>
+internal sealed class SceneRenderer
+{
+    // A sort key holds, from the top: screen or world, layer, order, height, and the entry's index.
+    private const int IndexBits = 24;
+    private const int HeightBits = 20;
+    private const float HeightSteps = 256;
+
+    private readonly List<DrawState> _states = [];
+    private readonly List<(Drawable Drawable, int State)> _entries = [];
+    private readonly List<long> _keys = [];
+
+    public DrawList List { get; } = new();
+
+    public DrawList Render(Runtime runtime)
+    {
+        Camera? camera = runtime.MainCamera;
+        List.Clear();
+        List.Background = camera?.Background ?? Color.Black;
+        _states.Add(new DrawState(camera?.View ?? Matrix3x2.Identity, IsScreen: false, Alpha: 1, Clip: null));
+
+        Scene scene = runtime.Scenes.Current;
+        Collect(scene.Root, 0, KeyOf(default, 0));
+        if (scene != runtime.Scenes.Run)
+            Collect(runtime.Scenes.Run.Root, 0, KeyOf(default, 0));
+
+        CollectionsMarshal.AsSpan(_keys).Sort();
+        foreach (long key in _keys)
+        {
+            (Drawable drawable, int state) = _entries[(int)(key & (1 << IndexBits) - 1)];
+            List.State = _states[state];
+            List.Matrix = drawable.Transform.Matrix * List.State.View;
+            Log.Guard((drawable, List), static call => call.drawable.Draw(call.List));
+        }
+
+        if (runtime.ShowsGizmos)
+            DrawGizmos(scene);
+
+        _states.Clear();
+        _entries.Clear();
+        _keys.Clear();
+        return List;
+    }
+
+    private void Collect(SceneObject node, int state, long key)
+    {
+        if (node.DrawOrder is { } order)
+            key = KeyOf(order, order.ByHeight ? node.Transform.Position.Y : 0);
+
+        foreach (DrawScope scope in CollectionsMarshal.AsSpan(node.DrawScopes))
+        {
+            if (!scope.IsEnabled)
+                continue;
+
+            _states.Add(scope.Apply(_states[state]));
+            state = _states.Count - 1;
+            if (_states[state].Alpha <= 0)
+                return;
+        }
+
+        foreach (Drawable drawable in CollectionsMarshal.AsSpan(node.Drawables))
+        {
+            if (!drawable.IsEnabled)
+                continue;
+
+            _keys.Add((_states[state].IsScreen ? 1L << 62 : 0) | key | (uint)_entries.Count);
+            _entries.Add((drawable, state));
+        }
+
+        foreach (SceneObject child in node.ChildList)
+        {
+            if (child.IsActive)
+                Collect(child, state, key);
+        }
+    }
+
+    private void DrawGizmos(Scene scene)
+    {
+        List.State = _states[0];
+        foreach (Component component in scene.Root.FindAll<Component>().Where(each => each.IsActiveAndEnabled))
+            Log.Guard(component, static each => each.OnDrawGizmos());
+    }
+
+    private static long KeyOf(DrawOrder order, float height)
+    {
+        const int Middle = 1 << HeightBits - 1;
+        long rank = order.Layer << 8 | order.Order - sbyte.MinValue;
+        long nearness = Math.Clamp(Middle - (long)(height * HeightSteps), 0, 2 * Middle - 1);
+        return (rank << HeightBits | nearness) << IndexBits;
+    }
+}

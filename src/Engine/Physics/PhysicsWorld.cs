@@ -1,0 +1,110 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using NativeVector = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine;
+
+/// <summary>
+/// Steps the bodies and answers overlap queries. Queries read the transforms rather than the simulation, so they see
+/// every object where it is now, and they list colliders in the order these were made.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private static readonly Comparer<Collider2D> ById = Comparer<Collider2D>.Create((a, b) => a.Id.CompareTo(b.Id));
+
+    private readonly World _world = new(NativeVector.Zero);
+    private readonly List<Collider2D> _colliders = [];
+    private readonly List<Body2D> _bodies = [];
+    private readonly List<(Collider2D Own, Collider2D Other)> _contacts = [];
+    private readonly List<Collider2D> _found = [];
+
+    internal PhysicsWorld() => _world.ContactManager.BeginContact += OnBeginContact;
+
+    public static PhysicsWorld Current => Runtime.Current.Physics;
+
+    /// <summary>The first collider at the point, if any.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, LayerMask mask) =>
+        FindInCircle(point, 0, mask) is [var first, ..] ? first : null;
+
+    public Collider2D[] OverlapCircle(Vector2 center, float radius, LayerMask mask) =>
+        [.. FindInCircle(center, radius, mask)];
+
+    /// <summary>Fills as much of the buffer as there are hits, without allocating, and returns how much.</summary>
+    public int OverlapCircle(Vector2 center, float radius, LayerMask mask, Collider2D[] buffer)
+    {
+        int count = Math.Min(FindInCircle(center, radius, mask).Count, buffer.Length);
+        _found.CopyTo(0, buffer, 0, count);
+        return count;
+    }
+
+    public Collider2D[] OverlapBox(Vector2 center, Vector2 size, LayerMask mask) =>
+        [.. _colliders.Where(collider => IsSeen(collider, mask) && collider.Overlaps(Rect.Around(center, size)))];
+
+    internal void Add(Collider2D collider) => _colliders.Insert(~_colliders.BinarySearch(collider, ById), collider);
+
+    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+
+    internal void Add(Body2D body) => _bodies.Add(body);
+
+    internal void Remove(Body2D body) => _bodies.Remove(body);
+
+    internal void Step()
+    {
+        if (_bodies.Count == 0)
+            return;
+
+        foreach (Collider2D collider in _colliders)
+            collider.BeforeStep(_world);
+        foreach (Body2D body in _bodies)
+            body.BeforeStep(_world);
+
+        _world.Step(Time.FixedStep);
+
+        foreach (Body2D body in _bodies)
+            body.AfterStep();
+        foreach ((Collider2D Own, Collider2D Other) contact in _contacts)
+            Log.Guard(contact, static pair => pair.Own.RaiseContact(pair.Other));
+        _contacts.Clear();
+    }
+
+    private static bool IsSeen(Collider2D collider, LayerMask mask) =>
+        mask.Contains(collider.Owner.Layer) && collider.IsPresent;
+
+    private List<Collider2D> FindInCircle(Vector2 center, float radius, LayerMask mask)
+    {
+        _found.Clear();
+        foreach (Collider2D collider in _colliders)
+        {
+            if (IsSeen(collider, mask) && collider.Overlaps(center, radius))
+                _found.Add(collider);
+        }
+
+        return _found;
+    }
+
+    // The simulation is locked while it reports, so listeners are told after the step.
+    private bool OnBeginContact(Contact contact)
+    {
+        var a = (Collider2D)contact.FixtureA.Tag;
+        var b = (Collider2D)contact.FixtureB.Tag;
+        if (a.HasListeners)
+            _contacts.Add((a, b));
+        if (b.HasListeners)
+            _contacts.Add((b, a));
+        return true;
+    }
+}
+
+internal static class NativePhysics
+{
+    public static NativeVector ToNative(this Vector2 vector) => new(vector.X, vector.Y);
+
+    public static Vector2 FromNative(this NativeVector vector) => new(vector.X, vector.Y);
+
+    public static void MoveTo(this Body body, Vector2 position, float radians)
+    {
+        NativeVector target = position.ToNative();
+        if (body.Position != target || body.Rotation != radians)
+            body.SetTransformIgnoreContacts(ref target, radians);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>The files of the game's data folder, by name.</summary>
+public class Storage(string folder)
+{
+    public static Storage Current => Runtime.Current.Host.Storage;
+
+    public string Folder => folder;
+
+    public string PathOf(string name) => Path.Combine(folder, name);
+
+    public bool Exists(string name) => Path.Exists(PathOf(name));
+
+    public virtual byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
+
+    /// <summary>Whenever the process dies, the file holds either all of the old bytes or all of the new.</summary>
+    public virtual void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(folder);
+        string draft = PathOf(name + ".tmp");
+        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            Flush(stream);
+        }
+
+        File.Move(draft, PathOf(name), overwrite: true);
+    }
+
+    /// <summary>Fails rather than replace a file of the new name.</summary>
+    public virtual void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName));
+
+    protected virtual void Flush(FileStream stream) => stream.Flush(flushToDisk: true);
+}

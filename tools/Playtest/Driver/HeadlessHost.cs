@@ -1,0 +1,44 @@
+namespace BRASK.Playtest;
+
+/// <summary>A host without a window, whose clock only moves when it is told to.</summary>
+public sealed class HeadlessHost(string folder) : IHost
+{
+    private static readonly DateTimeOffset Epoch = new(2026, 3, 14, 9, 26, 53, TimeSpan.FromHours(1));
+
+    public double RealTime { get; set; }
+    public DateTimeOffset Date => Epoch.AddSeconds(RealTime);
+    public FlakyStorage Disk { get; } = new(folder);
+    public IAudioOutput? Audio { get; set; }
+
+    Storage IHost.Storage => Disk;
+}
+
+/// <summary>Real files whose writes can be made to fail.</summary>
+public sealed class FlakyStorage(string folder) : Storage(folder)
+{
+    public const string FailureMessage = "The disk is full.";
+
+    /// <summary>Asked with the file's name before every write or rename.</summary>
+    public Func<string, bool> Fails { get; set; } = _ => false;
+
+    public override void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        FailIfAsked(name);
+        base.Write(name, bytes);
+    }
+
+    public override void Rename(string name, string newName)
+    {
+        FailIfAsked(name);
+        base.Rename(name, newName);
+    }
+
+    // Nothing here has to survive a power cut, and waiting for the disk would take most of a game's time.
+    protected override void Flush(FileStream stream) => stream.Flush();
+
+    private void FailIfAsked(string name)
+    {
+        if (Fails(name))
+            throw new IOException(FailureMessage);
+    }
+}
