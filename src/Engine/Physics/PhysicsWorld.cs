@@ -30,15 +30,15 @@ public sealed class PhysicsWorld
         [.. FindInCircle(center, radius, mask)];
 
     /// <summary>Fills as much of the buffer as there are hits, without allocating, and returns how much.</summary>
-    public int OverlapCircle(Vector2 center, float radius, LayerMask mask, Collider2D[] buffer)
-    {
-        int count = Math.Min(FindInCircle(center, radius, mask).Count, buffer.Length);
-        _found.CopyTo(0, buffer, 0, count);
-        return count;
-    }
+    public int OverlapCircle(Vector2 center, float radius, LayerMask mask, Collider2D[] buffer) =>
+        Fill(buffer, FindInCircle(center, radius, mask));
 
     public Collider2D[] OverlapBox(Vector2 center, Vector2 size, LayerMask mask) =>
-        [.. _colliders.Where(collider => IsSeen(collider, mask) && collider.Overlaps(Rect.Around(center, size)))];
+        [.. FindInBox(Rect.Around(center, size), mask)];
+
+    /// <inheritdoc cref="OverlapCircle(Vector2, float, LayerMask, Collider2D[])"/>
+    public int OverlapBox(Vector2 center, Vector2 size, LayerMask mask, Collider2D[] buffer) =>
+        Fill(buffer, FindInBox(Rect.Around(center, size), mask));
 
     internal void Add(Collider2D collider) => _colliders.Insert(~_colliders.BinarySearch(collider, ById), collider);
 
@@ -69,6 +69,25 @@ public sealed class PhysicsWorld
 
     private static bool IsSeen(Collider2D collider, LayerMask mask) =>
         mask.Contains(collider.Owner.Layer) && collider.IsPresent;
+
+    private static int Fill(Collider2D[] buffer, List<Collider2D> found)
+    {
+        int count = Math.Min(found.Count, buffer.Length);
+        found.CopyTo(0, buffer, 0, count);
+        return count;
+    }
+
+    private List<Collider2D> FindInBox(Rect box, LayerMask mask)
+    {
+        _found.Clear();
+        foreach (Collider2D collider in _colliders)
+        {
+            if (IsSeen(collider, mask) && collider.Overlaps(box))
+                _found.Add(collider);
+        }
+
+        return _found;
+    }
 
     private List<Collider2D> FindInCircle(Vector2 center, float radius, LayerMask mask)
     {
