@@ -21,8 +21,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>As 0xRRGGBB.</summary>
+    public int ToRgb() => ToByte(R) << 16 | ToByte(G) << 8 | ToByte(B);
+
     /// <summary>Six upper-case digits, RRGGBB.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
+    public string ToHex() => $"{ToRgb():X6}";
 
     private static int ToByte(float channel) => Maths.RoundToInt(Maths.Clamp01(channel) * 255);
 }

@@ -1,0 +1,56 @@
+using System.Drawing;
+using System.Runtime.InteropServices;
+
+namespace BRASK.Desktop;
+
+/// <summary>One texture: premultiplied 0xAARRGGBB pixels in rows from the top.</summary>
+public sealed unsafe class AtlasPage(Size size) : IDisposable
+{
+    /// <summary>A picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
+    public const int Margin = 1;
+
+    private readonly ShelfPacker _packer = new(size);
+    private readonly List<Rectangle> _filled = [];
+
+    public event Action<AtlasPage>? Disposed;
+
+    public Size Size => size;
+    public uint* Pixels { get; private set; } =
+        (uint*)NativeMemory.AllocZeroed((nuint)(size.Width * size.Height), sizeof(uint));
+
+    /// <summary>The blocks that hold something, oldest first.</summary>
+    public IReadOnlyList<Rectangle> Filled => _filled;
+
+    public bool IsDisposed => Pixels is null;
+
+    internal int LastUsedFrame { get; set; }
+
+    public static Size WithMargin(Size picture) => picture + new Size(2 * Margin, 2 * Margin);
+
+    public uint* At(int x, int y) => Pixels + y * size.Width + x;
+
+    /// <summary>Draws a sprite on the page and tells where; null when the page is full.</summary>
+    public Rectangle? Add(Sprite sprite, Size drawn, bool isSilhouette)
+    {
+        if (_packer.Place(WithMargin(drawn)) is not { } block)
+            return null;
+
+        var area = Rectangle.Inflate(block, -Margin, -Margin);
+        SvgArt.Draw(sprite, At(area.X, area.Y), drawn, size.Width, isSilhouette);
+        for (int y = area.Top; y < area.Bottom; y++)
+            (*At(block.Left, y), *At(area.Right, y)) = (*At(area.Left, y), *At(area.Right - 1, y));
+        Row(area.Top).CopyTo(Row(block.Top));
+        Row(area.Bottom - 1).CopyTo(Row(area.Bottom));
+        _filled.Add(block);
+        return area;
+
+        Span<uint> Row(int y) => new(At(block.Left, y), block.Width);
+    }
+
+    public void Dispose()
+    {
+        Disposed?.Invoke(this);
+        NativeMemory.Free(Pixels);
+        Pixels = null;
+    }
+}

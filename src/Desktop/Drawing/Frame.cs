@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace BRASK.Desktop;
+
+/// <summary>A quad in the window's pixels, with the piece of an atlas page that it shows.</summary>
+/// <param name="Texel">The point of the page that lies at <paramref name="Origin"/>.</param>
+/// <param name="Texels">How far the page is crossed along <paramref name="Right"/> and <paramref name="Up"/>.</param>
+/// <param name="Tint">Premultiplied red, green, blue and alpha; with no alpha, the colour is only added.</param>
+public readonly record struct Stamp(
+    AtlasPage Page, Vector2 Origin, Vector2 Right, Vector2 Up, Vector2 Texel, Vector2 Texels, Vector4 Tint)
+{
+    public Vector2 Min => Origin + Vector2.Min(Right, Vector2.Zero) + Vector2.Min(Up, Vector2.Zero);
+    public Vector2 Max => Origin + Vector2.Max(Right, Vector2.Zero) + Vector2.Max(Up, Vector2.Zero);
+}
+
+/// <summary>A draw list made ready for a painter: placed in the window, with every sprite in the atlas.</summary>
+public sealed class Frame : IDisposable
+{
+    /// <summary>What fills the window around the screen.</summary>
+    public static readonly Color Bars = Color.Hex(0x140D1E);
+
+    private readonly List<Stamp> _stamps = [];
+    private Atlas? _atlas;
+
+    public Letterbox Letterbox { get; private set; }
+    public Color Background { get; private set; }
+    public ReadOnlySpan<Stamp> Stamps => CollectionsMarshal.AsSpan(_stamps);
+
+    /// <summary>One for the background, and one for each run of stamps from the same page.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Compose(DrawList list, Letterbox letterbox)
+    {
+        if (_atlas?.Scale != letterbox.Scale)
+        {
+            _atlas?.Dispose();
+            _atlas = new Atlas(letterbox.Scale);
+        }
+
+        (Letterbox, Background, DrawCalls) = (letterbox, list.Background, 1);
+        _stamps.Clear();
+        _atlas.BeginFrame();
+        (Sprite? Sprite, bool IsGlow) previous = default;
+        AtlasEntry entry = default;
+        foreach (ref readonly Quad quad in list.Quads)
+        {
+            if (!IsVisible(quad))
+                continue;
+
+            // The slices that follow a nine-slice's first corner must match it, however far they are stretched.
+            if (quad.Sprite.Border == default || quad.Piece.Min == Vector2.Zero || previous != (quad.Sprite, quad.IsGlow))
+                entry = _atlas.Get(quad.Sprite, ZoomOf(quad), quad.IsGlow);
+            previous = (quad.Sprite, quad.IsGlow);
+
+            if (_stamps.Count == 0 || _stamps[^1].Page != entry.Page)
+                DrawCalls++;
+            _stamps.Add(StampOf(quad, entry));
+        }
+    }
+
+    public void Dispose() => _atlas?.Dispose();
+
+    private static bool IsVisible(in Quad quad)
+    {
+        Vector2 reach = (Vector2.Abs(quad.Right) + Vector2.Abs(quad.Up) + Screen.Size) / 2;
+        Vector2 fromCenter = quad.Origin + (quad.Right + quad.Up - Screen.Size) / 2;
+        float area = MathF.Abs(quad.Right.X * quad.Up.Y - quad.Right.Y * quad.Up.X);
+        return float.IsFinite(area) && area > 1e-3f && Vector2.LessThanAll(Vector2.Abs(fromCenter), reach);
+    }
+
+    private static float ZoomOf(in Quad quad)
+    {
+        Vector2 zoom = new Vector2(quad.Right.Length(), quad.Up.Length()) / (quad.Piece.Size * quad.Sprite.Size);
+        if (quad.Sprite.Border == default)
+            return MathF.Sqrt(zoom.X * zoom.Y);
+
+        // A corner may be squeezed along one side, and any other slice stretched.
+        return quad.Piece.Min == Vector2.Zero ? Math.Max(zoom.X, zoom.Y) : Math.Min(Math.Min(zoom.X, zoom.Y), 1);
+    }
+
+    private Stamp StampOf(in Quad quad, AtlasEntry entry)
+    {
+        var corner = new Vector2(entry.Area.Left, entry.Area.Bottom);
+        var extent = new Vector2(entry.Area.Width, -entry.Area.Height);
+        var color = Vector4.Clamp(new(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A), Vector4.Zero, Vector4.One);
+        return new Stamp(
+            entry.Page,
+            Letterbox.ToPixels(quad.Origin),
+            Letterbox.ToPixelOffset(quad.Right),
+            Letterbox.ToPixelOffset(quad.Up),
+            corner + quad.Piece.Min * extent,
+            quad.Piece.Size * extent,
+            (color * color.W) with { W = quad.IsGlow ? 0 : color.W });
+    }
+}

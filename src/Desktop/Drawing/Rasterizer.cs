@@ -1,0 +1,94 @@
+using System.Drawing;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace BRASK.Desktop;
+
+/// <summary>Does on the processor what a graphics card does with a stamp: filter, tint and blend.</summary>
+internal static unsafe class Rasterizer
+{
+    // Texel positions have 16 bits of fraction, and weights run from 0 to 256.
+    private const float FixedOne = 1 << 16;
+    private const ushort Whole = 256;
+
+    // Edges often fall exactly on pixel centres, where rounding would give a pixel to both neighbours or to neither.
+    private const float PixelCenter = 0.5037f;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Draw(in Stamp stamp, uint* pixels, int stride, Rectangle clip)
+    {
+        int top = (int)Math.Max(clip.Top, MathF.Ceiling(stamp.Min.Y - PixelCenter));
+        int bottom = (int)Math.Min(clip.Bottom, MathF.Ceiling(stamp.Max.Y - PixelCenter));
+        if (top >= bottom)
+            return;
+
+        // How the position in the stamp, from (0, 0) to (1, 1), changes with each pixel across and down.
+        float area = stamp.Right.X * stamp.Up.Y - stamp.Right.Y * stamp.Up.X;
+        Vector2 across = new Vector2(stamp.Up.Y, -stamp.Right.Y) / area;
+        Vector2 down = new Vector2(-stamp.Up.X, stamp.Right.X) / area;
+        Vector2 step = across * stamp.Texels * FixedOne;
+        Vector4 tint = stamp.Tint * Whole + new Vector4(0.5f);
+        var weights = Vector128.Create((ushort)tint.Z, (ushort)tint.Y, (ushort)tint.X, (ushort)tint.W, 0, 0, 0, 0);
+        float shift = stamp.Origin.X - PixelCenter;
+        for (int y = top; y < bottom; y++)
+        {
+            Vector2 start = down * (y + PixelCenter - stamp.Origin.Y);
+            (float left, float right) = (clip.Left - shift, clip.Right - shift);
+            Narrow(start.X, across.X, ref left, ref right);
+            Narrow(start.Y, across.Y, ref left, ref right);
+            if (left >= right)
+                continue;
+
+            int first = Math.Max(clip.Left, (int)MathF.Ceiling(left + shift - 1e-3f));
+            int end = Math.Min(clip.Right, (int)MathF.Ceiling(right + shift - 1e-3f));
+            var inStamp = Vector2.Clamp(start + across * (first - shift), Vector2.Zero, Vector2.One);
+            Vector2 texel = (stamp.Texel + inStamp * stamp.Texels - new Vector2(0.5f)) * FixedOne;
+            DrawRow(pixels + y * stride + first, end - first, stamp.Page, texel, step, weights);
+        }
+    }
+
+    /// <summary>Keeps the stretch of a row over which a value that rises by a slope stays between 0 and 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Narrow(float value, float slope, ref float left, ref float right)
+    {
+        if (slope == 0)
+            return;
+
+        (float a, float b) = (-value / slope, (1 - value) / slope);
+        left = Math.Max(left, Math.Min(a, b));
+        right = Math.Min(right, Math.Max(a, b));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawRow(uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step, Vector128<ushort> tint)
+    {
+        uint* texels = page.Pixels;
+        int stride = page.Size.Width;
+        (int u, int v, int stepU, int stepV) = ((int)texel.X, (int)texel.Y, (int)step.X, (int)step.Y);
+        var whole = Vector128.Create(Whole);
+        var half = Vector128.Create((ushort)(Whole / 2));
+        for (uint* end = pixel + count; pixel < end; pixel++, u += stepU, v += stepV)
+        {
+            // The two texels of each row go side by side in one vector.
+            uint* nearest = texels + (v >> 16) * stride + (u >> 16);
+            (ulong upper, ulong lower) = (*(ulong*)nearest, *(ulong*)(nearest + stride));
+            if ((upper | lower) == 0)
+                continue;
+
+            var toLower = Vector128.Create((ushort)(v >> 8 & 255));
+            var toRight = Vector128.Create((ushort)(u >> 8 & 255));
+            Vector128<ushort> pair = Widen(upper) * (whole - toLower) + Widen(lower) * toLower + half >>> 8;
+            Vector128<ushort> second = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 1)).AsUInt16();
+            Vector128<ushort> color = (pair * (whole - toRight) + second * toRight + half >>> 8) * tint + half >>> 8;
+
+            Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3));
+            color += Widen(*pixel) * (whole - alpha - (alpha >>> 7)) + half >>> 8;
+            color = Vector128.Min(color, Vector128.Create((ushort)byte.MaxValue));
+            *pixel = Vector128.Narrow(color, color).AsUInt32().ToScalar();
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Widen(ulong bytes) =>
+        Vector128.WidenLower(Vector128.CreateScalarUnsafe(bytes).AsByte());
+}

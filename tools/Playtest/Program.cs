@@ -1,0 +1,31 @@
+namespace BRASK.Playtest;
+
+/// <param name="Run">Takes the arguments after the verb's name and tells whether all went well.</param>
+internal sealed record Verb(string Name, string Arguments, string Purpose, Func<string[], bool> Run);
+
+/// <summary>The arguments don't fit the verb.</summary>
+internal sealed class UsageException : Exception;
+
+internal static class Program
+{
+    private static readonly Verb[] Verbs =
+    [
+        new("shots", "DIR [FILTER] [--small | --large]", "writes pictures of the game", ShotsVerb.Run),
+    ];
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            Verb verb = Array.Find(Verbs, each => each.Name == arguments.FirstOrDefault()) ?? throw new UsageException();
+            return verb.Run(arguments[1..]) ? 0 : 1;
+        }
+        catch (UsageException)
+        {
+            Console.Error.WriteLine("Usage: dotnet run --project tools/Playtest -- VERB");
+            foreach (Verb verb in Verbs)
+                Console.Error.WriteLine($"  {verb.Name + " " + verb.Arguments,-44}{verb.Purpose}");
+            return 2;
+        }
+    }
+}
