@@ -1,0 +1,55 @@
+using Tamrik.Audio;
+using Tamrik.Audio.Musics;
+using Tamrik.Audio.Sounds;
+
+namespace BRASK.Content;
+
+/// <summary>Every sound and track. The volumes are low because a dozen sounds can start in one frame.</summary>
+public static class AudioCatalogue
+{
+    public static readonly SoundCollection Sounds = new()
+    {
+        SoundEntities =
+        [
+            Sound(SoundEnum.ON_ENEMY_DIE, SoundRecipes.EnemyDeath, volume: 0.16f, pitch: (0.8f, 1.25f)),
+            Sound(SoundEnum.EXPLOSION, SoundRecipes.Explosion, volume: 0.18f, pitch: (0.8f, 1.2f)),
+            Sound(SoundEnum.NATURE_WAVE, SoundRecipes.NatureWave, volume: 0.22f, pitch: (0.94f, 1.06f)),
+            Sound(SoundEnum.ICE_METEOR, SoundRecipes.IceMeteor, volume: 0.2f, pitch: (0.88f, 1.12f)),
+            Sound(SoundEnum.HYDROSHOCK, SoundRecipes.Hydroshock, volume: 0.18f, pitch: (0.85f, 1.18f)),
+        ],
+    };
+
+    public static readonly MusicEntity MenuTrack = Track(1, MenuScore.Score, volume: 0.3f);
+
+    /// <summary>By world index.</summary>
+    public static readonly IReadOnlyList<MusicEntity> WorldTracks =
+    [
+        Track(10, MeadowScore.Score, volume: 0.22f),
+        Track(11, FrozenShoreScore.Score, volume: 0.22f),
+        Track(12, VolcanoScore.Score, volume: 0.22f),
+    ];
+
+    public static readonly MusicCollection Music = new() { SoundEntities = [MenuTrack, .. WorldTracks] };
+
+    /// <summary>For a host that would rather render the clips ahead than when they are first played.</summary>
+    public static IEnumerable<AudioClip> Clips =>
+        Music.SoundEntities.Concat<AudioEntity>(Sounds.SoundEntities).Select(entity => entity.AudioClip);
+
+    private static SoundEntity Sound(SoundEnum sound, Recipe recipe, float volume, (float, float) pitch) => new()
+    {
+        SoundEnum = sound,
+        AudioClip = recipe.ToClip(sound.ToString()),
+        VolumeType = VolumeType.SOUND,
+        Volume = volume,
+        PitchRange = pitch,
+    };
+
+    private static MusicEntity Track(int id, Score score, float volume) => new()
+    {
+        MusicEnum = (MusicEnum)id,
+        AudioClip = score.ToClip(),
+        IsLoop = true,
+        VolumeType = VolumeType.MUSIC,
+        Volume = volume,
+    };
+}
