@@ -1,0 +1,40 @@
+namespace Tamrik.HealthService;
+
+/// <summary>Shows a health on a slider. The health component must hold its model by the time the bar starts.</summary>
+public class HealthBar : Component
+{
+    public required Slider Slider { get; init; }
+    public HealthComponent? Health { get; init; }
+
+    protected override void OnStart()
+    {
+        if (Health is null)
+            return;
+
+        Health.OnInitializedEvent += OnInitializedEvent;
+        Health.OnHealthPercentageChangedEvent += OnHealthPercentageChanged;
+        OnInitializedEvent();
+    }
+
+    protected virtual void OnInitializedEvent() => OnHealthPercentageChanged(Health!.Health.HealthPercent);
+
+    protected virtual void OnHealthPercentageChanged(float percent) => Slider.Value = percent;
+}
+
+/// <summary>Also shows the whole points left, of the model that was bound when the bar started.</summary>
+public sealed class HealthBarWithText : HealthBar
+{
+    public required Label HealthText { get; init; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (Health is null)
+            return;
+
+        Health.Health.OnHeathAmountChangedEvent += OnHeathAmountChanged;
+        OnHeathAmountChanged(MathF.Truncate(Health.Health.Amount));
+    }
+
+    private void OnHeathAmountChanged(float amount) => HealthText.Text = $"{amount}";
+}
