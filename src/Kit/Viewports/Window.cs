@@ -63,6 +63,15 @@ public abstract class Window : Component, IWindow
         Owner.SetActive(false);
     }
 
+    /// <summary>A hide that is never ignored: a window that is still fading in goes at once.</summary>
+    protected void Dismiss()
+    {
+        if (IsShowed)
+            Hide();
+        else
+            HideImmediate();
+    }
+
     protected virtual IEnumerator<Wait> WaitShow()
     {
         if (WindowTransition is not null)
