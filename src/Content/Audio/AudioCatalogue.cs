@@ -11,8 +11,8 @@ public static class AudioCatalogue
     {
         SoundEntities =
         [
-            Sound(SoundEnum.ON_ENEMY_DIE, SoundRecipes.EnemyDeath, volume: 0.16f, pitch: (0.8f, 1.25f)),
-            Sound(SoundEnum.EXPLOSION, SoundRecipes.Explosion, volume: 0.18f, pitch: (0.8f, 1.2f)),
+            Sound(SoundEnum.ON_ENEMY_DIE, SoundRecipes.EnemyDeath, volume: 0.13f, pitch: (0.8f, 1.25f)),
+            Sound(SoundEnum.EXPLOSION, SoundRecipes.Explosion, volume: 0.17f, pitch: (0.8f, 1.2f)),
             Sound(SoundEnum.NATURE_WAVE, SoundRecipes.NatureWave, volume: 0.22f, pitch: (0.94f, 1.06f)),
             Sound(SoundEnum.ICE_METEOR, SoundRecipes.IceMeteor, volume: 0.2f, pitch: (0.88f, 1.12f)),
             Sound(SoundEnum.HYDROSHOCK, SoundRecipes.Hydroshock, volume: 0.18f, pitch: (0.85f, 1.18f)),
@@ -25,8 +25,8 @@ public static class AudioCatalogue
     public static readonly IReadOnlyList<MusicEntity> WorldTracks =
     [
         Track(10, MeadowScore.Score, volume: 0.22f),
-        Track(11, FrozenShoreScore.Score, volume: 0.22f),
-        Track(12, VolcanoScore.Score, volume: 0.22f),
+        Track(11, FrozenShoreScore.Score, volume: 0.21f),
+        Track(12, VolcanoScore.Score, volume: 0.26f),
     ];
 
     public static readonly MusicCollection Music = new() { SoundEntities = [MenuTrack, .. WorldTracks] };

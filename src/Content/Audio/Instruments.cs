@@ -32,7 +32,8 @@ internal static class Instruments
         new Tone(Warm, 0.8f, 1, Held(0.005f, 0.9f, 0.15f, 0.15f)));
 
     public static readonly Recipe Flute = new(
-        new Tone(Warm, 0.75f, new Sweep(0.985f, 1, 0.04f), Held(0.025f, 0.3f, 0.65f, 0.06f)) { Vibrato = (5.5f, 0.004f) },
+        new Tone(Warm, 0.75f, new Sweep(0.985f, 1, 0.04f), Held(0.025f, 0.3f, 0.65f, 0.06f))
+        { Vibrato = (5.5f, 0.004f) },
         Tone.Noise(0.12f, Struck(0.08f, attack: 0.01f), BandPass(2600)));
 
     public static readonly Recipe Clarinet = new(

@@ -18,9 +18,9 @@ internal static class SoundRecipes
 
     /// <summary>A crack, a round thump and a puff of smoke.</summary>
     public static readonly Recipe Explosion = new(
-        Tone.Noise(0.8f, Struck(0.04f, attack: 0.001f), BandPass(1500, resonance: 0.8f)),
-        new Tone(Warm, 0.65f, new Sweep(260, 58, 0.16f), Struck(0.22f, attack: 0.03f)),
-        Tone.Noise(1.9f, Struck(0.32f, attack: 0.012f), LowPass(new Sweep(2400, 260, 0.25f), resonance: 1.1f)));
+        Tone.Noise(0.6f, Struck(0.04f, attack: 0.001f), BandPass(1500, resonance: 0.8f)),
+        new Tone(Warm, 0.65f, new Sweep(280, 66, 0.2f), Struck(0.32f, attack: 0.035f)),
+        Tone.Noise(1.6f, Struck(0.45f, attack: 0.008f), LowPass(new Sweep(2200, 420, 0.3f), resonance: 1.1f)));
 
     /// <summary>A gust through leaves, with wooden chimes climbing a chord.</summary>
     public static readonly Recipe NatureWave = new(

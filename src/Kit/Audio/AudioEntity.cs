@@ -11,7 +11,8 @@ public abstract class AudioEntity
     internal bool Follows(VolumeType channel) => channel == VolumeType.ALL || channel == VolumeType;
 
     internal float GetVolume(VolumeHandler handler) =>
-        handler.GetVolume(VolumeType) * Volume * (VolumeType == VolumeType.ALL ? 1 : handler.GetVolume(VolumeType.ALL));
+        handler.GetVolume(VolumeType) * Volume
+        * (VolumeType == VolumeType.ALL ? 1 : handler.GetVolume(VolumeType.ALL));
 
     internal void LoadInto(AudioSource source, VolumeHandler handler)
     {

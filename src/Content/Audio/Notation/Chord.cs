@@ -38,7 +38,7 @@ internal readonly record struct Chord(int Root, bool IsMinor)
         _ => throw new FormatException($"{degree} is not a degree of a chord."),
     };
 
-    /// <summary>The whole triad inside the octave from the lowest key up, so that chords change by small steps.</summary>
+    /// <summary>The triad inside the octave from the lowest key up, so that chords change by small steps.</summary>
     public int[] Close(int lowest)
     {
         Chord chord = this;

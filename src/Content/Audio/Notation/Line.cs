@@ -11,11 +11,12 @@ internal sealed record Line(Recipe Instrument, float Level, Func<Bar, IEnumerabl
         from step in Bar.Steps(bar.Melody)
         select new Note(step, Keys.Hertz(Keys.Parse(step.Word) + octaves * Keys.Octave)));
 
-    /// <summary>Follows the chords from the lowest note up: 1, 3, 5 and 8 play that degree, x the whole chord.</summary>
-    public static Line Backing(Recipe instrument, float level, string lowest, string pattern) => new(instrument, level, bar =>
-        from step in Bar.Steps(pattern)
-        from key in KeysOf(step.Word, bar.ChordAt(step), Keys.Parse(lowest))
-        select new Note(step, Keys.Hertz(key)));
+    /// <summary>Follows the chords from the lowest note up: 1, 3, 5 and 8 are degrees, x the whole chord.</summary>
+    public static Line Backing(Recipe instrument, float level, string lowest, string pattern) =>
+        new(instrument, level, bar =>
+            from step in Bar.Steps(pattern)
+            from key in KeysOf(step.Word, bar.ChordAt(step), Keys.Parse(lowest))
+            select new Note(step, Keys.Hertz(key)));
 
     /// <summary>X is a hit and x a soft one.</summary>
     public static Line Beat(Recipe drum, float level, string pattern) => new(drum, level, _ =>

@@ -36,8 +36,8 @@ internal static class FrozenShoreScore
     [
         Chords(Strings, 0.1f, "F#3"),
         Backing(RoundBass, 0.5f, "D2",   "1 - - - 5 ."),
-        Beat(Kick, 0.35f,                "X . . . . ."),
-        Beat(SleighBells, 0.09f,         ". . X . X x"),
+        Beat(Kick, 0.45f,                "X . . . . ."),
+        Beat(SleighBells, 0.15f,         ". . X . X x"),
     ];
 
     public static readonly Score Score = new()

@@ -34,8 +34,8 @@ internal static class MeadowScore
         Backing(Ukulele, 0.24f, "G3",    ". x . x . x . x"),
         Backing(RoundBass, 0.6f, "C2",   "1 . 5 . 1 . 5 ."),
         Beat(Kick, 0.45f,                "X . . . X . . ."),
-        Beat(WoodBlock, 0.2f,            ". . X . . . X x"),
-        Beat(Shaker, 0.12f,              "x X x X x X x X"),
+        Beat(WoodBlock, 0.3f,            ". . X . . . X x"),
+        Beat(Shaker, 0.28f,              "x X x X x X x X"),
     ];
 
     private static readonly Line[] Glide =
@@ -43,8 +43,8 @@ internal static class MeadowScore
         Backing(Harp, 0.3f, "E3",        "1 5 8 5 3 5 8 5"),
         Backing(RoundBass, 0.55f, "C2",  "1 - - 1 5 - 8 ."),
         Beat(Kick, 0.45f,                "X . . x X . . ."),
-        Beat(Brush, 0.25f,               ". . X . . . X ."),
-        Beat(Shaker, 0.1f,               "x X x X x X x X"),
+        Beat(Brush, 0.65f,               ". . X . . . X ."),
+        Beat(Shaker, 0.3f,               "x X x X x X x X"),
     ];
 
     public static readonly Score Score = new()

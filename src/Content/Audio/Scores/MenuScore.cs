@@ -33,9 +33,9 @@ internal static class MenuScore
     [
         Backing(Piano, 0.17f, "G3",      "x - - x - . x ."),
         Backing(RoundBass, 0.55f, "C2",  "1 - - . 8 - 5 ."),
-        Beat(Kick, 0.4f,                 "X . . . x . . ."),
-        Beat(Brush, 0.25f,               ". . X . . . X ."),
-        Beat(Shaker, 0.1f,               "X . x x X . x x"),
+        Beat(Kick, 0.5f,                 "X . . . x . . ."),
+        Beat(Brush, 0.65f,               ". . X . . . X ."),
+        Beat(Shaker, 0.3f,               "X . x x X . x x"),
     ];
 
     public static readonly Score Score = new()

@@ -31,11 +31,11 @@ internal static class VolcanoScore
 
     private static readonly Line[] Stomp =
     [
-        Backing(Ukulele, 0.17f, "F3",    "x . . x . . x ."),
+        Backing(Ukulele, 0.24f, "F3",    "x . . x . . x ."),
         Backing(GrowlBass, 0.5f, "A1",   "1 1 8 1 1 8 1 5"),
         Beat(Kick, 0.55f,                "X . . x X . . ."),
-        Beat(Snare, 0.36f,               ". . X . . . X ."),
-        Beat(Shaker, 0.12f,              "X x X x X x X x"),
+        Beat(Snare, 0.65f,               ". . X . . . X ."),
+        Beat(Shaker, 0.28f,              "X x X x X x X x"),
     ];
 
     private static readonly Line[] Rumble =
@@ -44,7 +44,7 @@ internal static class VolcanoScore
         Backing(GrowlBass, 0.5f, "A1",   "1 - . 1 - . 8 1"),
         Beat(Kick, 0.55f,                "X . . X . . x ."),
         Beat(Tom, 0.33f,                 ". . x . . . . . . . x . X . x x"),
-        Beat(Snare, 0.33f,               ". . . . X . . ."),
+        Beat(Snare, 0.65f,               ". . . . X . . ."),
     ];
 
     public static readonly Score Score = new()

@@ -8,7 +8,7 @@ internal readonly record struct Sweep(float From, float To, float Seconds)
     public float At(float time) => From == To ? To : To + (From - To) * MathF.Exp(-3 * time / Seconds);
 }
 
-/// <summary>A loudness that rises, dies down towards a sustained level, and fades out once the note is let go.</summary>
+/// <summary>A loudness that rises, dies down towards a sustained level, and fades once the note is let go.</summary>
 internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release, bool IsHeld)
 {
     /// <summary>Rings out in its own time, however long the note is.</summary>

@@ -13,7 +13,8 @@ internal sealed record Tone(Wave Wave, float Level, Sweep Pitch, Envelope Envelo
     /// <summary>The depth is a fraction of the pitch.</summary>
     public (float Hertz, float Depth) Vibrato { get; init; }
 
-    public static Tone Noise(float level, Envelope envelope, Filter filter) => new(Wave.Noise, level, 0, envelope, filter);
+    public static Tone Noise(float level, Envelope envelope, Filter filter) =>
+        new(Wave.Noise, level, 0, envelope, filter);
 
     public float Length(float noteSeconds) => Delay + Envelope.Length(noteSeconds);
 
