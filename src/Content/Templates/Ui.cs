@@ -11,6 +11,9 @@ public static partial class Ui
     /// <summary>Small print on paper.</summary>
     public static readonly Color FadedInk = Color.Hex(0x5E4D75);
 
+    /// <summary>A red that is light enough to read on ink.</summary>
+    public static readonly Color Warning = Color.Hex(0xFF8497);
+
     /// <summary>How far above a button's centre the middle of its face lies.</summary>
     public const float ButtonFace = 6;
 

@@ -108,6 +108,8 @@ public sealed class RawImage(Sprite texture) : Graphic
 /// <summary>Shows a value from 0 to 1 by stretching a rectangle from its parent's left edge.</summary>
 public sealed class Slider(RectTransform fill) : Component
 {
+    public RectTransform Fill => fill;
+
     public float Value
     {
         get;
