@@ -1,0 +1,203 @@
+using System.Text.Json.Nodes;
+using Tamrik.DataService;
+using Tamrik.Helpers;
+
+namespace Tamrik.SaveService;
+
+/// <inheritdoc cref="ISaveService"/>
+public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapshotHandler) : ISaveService
+{
+    private const string _cacheKey = "saves";
+    private const string _lastSession = "last_session";
+    private const string _sesisonKey = "sessions";
+    private const string _snapshotsKey = "snapshots";
+
+    private readonly ISaveProvider _provider = provider;
+    private readonly ISnapshotHandler _snapshotHandler = snapshotHandler;
+    private readonly SessionBuilder _sessionBuilder = new(provider.ReportDamage);
+    private readonly OrderedDictionary<Guid, Session> _sessions = [];
+    private Session? _actualSession;
+    private Session? _lastLoadedSession;
+
+    public int Count => _sessions.Count;
+
+    private Session? RegisteredActual => _actualSession is { } actual && _sessions.ContainsKey(actual.SessionId)
+        ? actual
+        : null;
+
+    public IEnumerable<Session> GetAll() => [.. _sessions.Values];
+
+    public Session? GetBy(Guid value) => _sessions.GetValueOrDefault(value);
+
+    public Session GetSession()
+    {
+        _actualSession ??= _sessionBuilder.Create();
+        this.LogInfo("Return session {0}", _actualSession.SessionId);
+        return _actualSession;
+    }
+
+    public Guid? GetLastSession() => _lastLoadedSession?.SessionId;
+
+    public void TryLoadSession(Guid guid)
+    {
+        _actualSession = GetBy(guid) ?? _sessionBuilder.Create();
+        if (RegisteredActual is null)
+            SaveAsNew();
+
+        _actualSession.OnLoad();
+        _lastLoadedSession = _actualSession;
+        WriteLastSession();
+    }
+
+    public void Save()
+    {
+        if (RegisteredActual is not null)
+            WriteSessions();
+    }
+
+    public void SaveAsNew()
+    {
+        if (_actualSession is null)
+            return;
+
+        _sessions.TryAdd(_actualSession.SessionId, _actualSession);
+        WriteSessions();
+    }
+
+    public void Delete(Guid sessionId)
+    {
+        if (!_sessions.Remove(sessionId))
+            return;
+
+        if (GetLastSession() == sessionId)
+            _lastLoadedSession = null;
+        _snapshotHandler.DeleteAllSnapshots(sessionId);
+        WriteSessions();
+        Write(_snapshotsKey, _snapshotHandler);
+    }
+
+    public void Load()
+    {
+        _sessions.Clear();
+        List<Guid> listed = [];
+        Guid? last = null;
+        if (_provider.HasKey(_cacheKey))
+        {
+            listed = ReadList();
+            last = _provider.Load<Guid?>(_lastSession, null);
+            this.LogInfo("Load seccess " + _cacheKey);
+            listed.PrintAll(this);
+            this.LogInfo("Last session {0}", last);
+        }
+
+        if (_provider.HasKey(_snapshotsKey))
+            ReadSnapshots();
+        foreach (string key in listed.Select(KeyOf).Where(_provider.HasKey))
+            ReadSession(key);
+
+        if ((last ?? _sessions.Values.MaxBy(session => session.LoadedAt)?.SessionId) is { } current)
+            TryLoadSession(current);
+    }
+
+    public void MakeSnapshot()
+    {
+        if (RegisteredActual is not { } session)
+            this.LogInfo("Session doesn't exist");
+        else if (_snapshotHandler.TryMakeSnapshot(session))
+            Write(_snapshotsKey, _snapshotHandler);
+        else
+            this.LogInfo("Snapshot is exist for this session state");
+    }
+
+    public void LoadSnapshot(Guid sessionGuid, Guid snapshotGuid)
+    {
+        if (GetBy(sessionGuid) is not { } replaced
+            || !_snapshotHandler.TryRestore(sessionGuid, snapshotGuid, out Session? restored))
+            return;
+
+        this.LogInfo("Restore Session");
+        LogHash(replaced);
+        _sessions[sessionGuid] = _actualSession = _lastLoadedSession = restored;
+        LogHash(restored);
+        WriteSessions();
+
+        void LogHash(Session session) =>
+            this.LogInfo("Session hash {0} {1}", session.GetHashCode(), session.Aggregator.GetHashCode());
+    }
+
+    private static string KeyOf(Guid sessionId) => $"{_sesisonKey}_{sessionId}";
+
+    private void WriteSessions()
+    {
+        if (RegisteredActual is { } session)
+        {
+            this.LogInfo("Save session {0}", session.SessionId);
+            Write(KeyOf(session.SessionId), session);
+        }
+
+        Write(_cacheKey, _sessions.Keys);
+        WriteLastSession();
+    }
+
+    private void WriteLastSession() => Write(_lastSession, _actualSession?.SessionId.ToString() ?? "");
+
+    private void Write<T>(string key, T value)
+    {
+        _provider.Save(key, value);
+        this.LogInfo("Save seccess {0} {1}", key, value);
+    }
+
+    private List<Guid> ReadList()
+    {
+        List<Guid> listed = [];
+        ReadOrSkip("The list of sessions", _cacheKey, list =>
+        {
+            foreach (SavedValue entry in list.AsList())
+            {
+                if (entry.ReadOr<Guid?>(value => value.AsGuid(), null) is { } id)
+                    listed.Add(id);
+                else
+                    _provider.ReportDamage("An entry of the list of sessions is not an identifier and is skipped.");
+            }
+        });
+        return listed;
+    }
+
+    private void ReadSession(string key) => ReadOrSkip($"The session \"{key}\"", key, saved =>
+    {
+        Session session = _sessionBuilder.Create(saved.AsObject());
+        if (!_sessions.TryAdd(session.SessionId, session))
+            throw new FormatException("An earlier session has its identifier.");
+    });
+
+    private void ReadSnapshots() => ReadOrSkip("The map of snapshots", _snapshotsKey, saved =>
+    {
+        OrderedDictionary<Guid, OrderedDictionary<Guid, Snapshot>> snapshots = [];
+        SavedValue collection = new NamedValues(saved.AsObject())[ISnapshotHandler.CollectionKey];
+        foreach ((string sessionId, SavedValue entries) in collection.AsMap())
+        {
+            OrderedDictionary<Guid, Snapshot> ofSession = snapshots[Guid.Parse(sessionId)] = [];
+            foreach ((_, SavedValue entry) in entries.AsMap())
+            {
+                Snapshot snapshot = _snapshotHandler.Create(_sessionBuilder, entry.AsObject());
+                ofSession[snapshot.Guid] = snapshot;
+            }
+        }
+
+        _snapshotHandler.SetSnapshots(snapshots);
+    });
+
+    private void ReadOrSkip(string what, string key, Action<SavedValue> read)
+    {
+        JsonNode? saved = _provider.Load<JsonNode?>(key, null);
+        try
+        {
+            read(new SavedValue(saved));
+            this.LogInfo("Load seccess {0} - {1}", key, saved);
+        }
+        catch (FormatException exception)
+        {
+            _provider.ReportDamage($"{what} is skipped: {exception.Message}");
+        }
+    }
+}

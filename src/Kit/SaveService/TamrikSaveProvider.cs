@@ -1,0 +1,120 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tamrik.DataService;
+
+namespace Tamrik.SaveService;
+
+/// <summary>Holds the save file as one JSON object, and rewrites the whole file after every change.</summary>
+public sealed class TamrikSaveProvider : ISaveProvider
+{
+    public const string FileName = "d.dat";
+
+    private readonly SaveFile _file = new(Storage.Current, FileName);
+    private readonly bool _useEncryption;
+    private readonly byte[] _key = [];
+    private readonly byte[] _iv = [];
+    private readonly JsonObject _cache;
+
+    public TamrikSaveProvider(string password, bool useEncryption)
+    {
+        _useEncryption = useEncryption;
+        if (useEncryption)
+        {
+            _key = SHA256.HashData(Encoding.UTF8.GetBytes(password));
+            _iv = _key[..16];
+        }
+
+        _cache = ReadFile();
+    }
+
+    public void Save<T>(string key, T data)
+    {
+        _cache[key] = NamedValues.ToJson(data);
+        WriteFile();
+    }
+
+    public T Load<T>(string key, T defaultData) =>
+        new SavedValue(_cache[key]).ReadOr(value => value.To<T>(), defaultData);
+
+    public bool HasKey(string key) => _cache.ContainsKey(key);
+
+    public void Delete(string key)
+    {
+        if (_cache.Remove(key))
+            WriteFile();
+    }
+
+    public void DeleteAll()
+    {
+        _cache.Clear();
+        WriteFile();
+    }
+
+    public void ReportDamage(string problem) => _file.KeepCopy(problem);
+
+    private JsonObject ReadFile()
+    {
+        if (!_file.Exists)
+            return [];
+
+        try
+        {
+            byte[] bytes = _file.Read();
+            using var text = new StreamReader(new MemoryStream(_useEncryption ? Decipher(bytes) : bytes));
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            JsonObject content = new SavedValue(JsonNode.Parse(text.ReadToEnd(), null, options)).AsObject();
+
+            // Strings are only decoded on use, and one that can't be would make every later write fail.
+            ToText(content);
+            return content;
+        }
+        catch (Exception exception)
+        {
+            _file.SetAside($"The save file can't be read: {exception.Message}");
+            return [];
+        }
+    }
+
+    private void WriteFile()
+    {
+        byte[] text = ToText(_cache);
+        _file.Write(_useEncryption ? Encipher(text) : text);
+    }
+
+    private byte[] ToText(JsonObject content)
+    {
+        var options = new JsonWriterOptions
+        {
+            Indented = !_useEncryption,
+            NewLine = "\n",
+            // The default encoder would escape the plus sign of a time's offset.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        using var bytes = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(bytes, options))
+            content.WriteTo(writer);
+        return bytes.ToArray();
+    }
+
+    private byte[] Encipher(byte[] text)
+    {
+        using Aes cipher = NewCipher();
+        return cipher.EncryptCbc(text, _iv);
+    }
+
+    private byte[] Decipher(byte[] bytes)
+    {
+        using Aes cipher = NewCipher();
+        return cipher.DecryptCbc(bytes, _iv);
+    }
+
+    private Aes NewCipher()
+    {
+        var cipher = Aes.Create();
+        cipher.Key = _key;
+        return cipher;
+    }
+}
