@@ -1,0 +1,24 @@
+using Tamrik.Applications;
+using Tamrik.Audio;
+using Tamrik.Finances;
+using Tamrik.SaveService;
+using Tamrik.Scenes;
+
+namespace BRASK.Content;
+
+/// <summary>What lives for the whole run. Each installer may resolve what those before it have bound.</summary>
+public static class RunScene
+{
+    private static readonly FinanceNode StartingCoins = new() { InitialValue = new(MoneyType.SOFT_MONEY_COIN, 0) };
+
+    public static void Build(Scene scene)
+    {
+        SceneObject services = scene.Add("Services");
+        services.Add(new SaveInstaller { Password = "barnacle" });
+        services.Add(new SceneLoaderInstaller());
+        services.Add(new WalletInstaller { Nodes = [StartingCoins] });
+        services.Add(new VolumeInstaller());
+        services.Add(new FrameRateLocker());
+        services.Add(new GameBootstrap());
+    }
+}
