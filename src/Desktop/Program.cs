@@ -1,6 +1,48 @@
+using System.Threading;
+using BRASK.Content;
+
 namespace BRASK.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main()
+    {
+        new Thread(PrepareArt) { IsBackground = true, Name = "Art" }.Start();
+        try
+        {
+            using var window = new GameWindow("Brask", Art.Get("ui/app-icon"));
+            using var host = new DesktopHost();
+            Play(window, host);
+            return 0;
+        }
+        catch (SdlException exception)
+        {
+            Console.Error.WriteLine($"Brask can't show its window. Is there a display? ({exception.Message})");
+            return 1;
+        }
+    }
+
+    private static void Play(GameWindow window, DesktopHost host)
+    {
+        using var runtime = new Runtime(host, Random.Shared.Next(), GameContent.Definition);
+        runtime.Logged += DesktopHost.Report;
+        runtime.Start();
+
+        var pacer = new FramePacer();
+        while (window.PassEvents(runtime.Pointer))
+        {
+            runtime.Frame(pacer.FrameSeconds);
+            window.Show(runtime.Draw());
+            pacer.Wait(runtime.TargetFrameRate);
+        }
+    }
+
+    /// <summary>Parses the pictures ahead of the frames that will first show them.</summary>
+    private static void PrepareArt()
+    {
+        IEnumerable<Sprite?> letters = Lettering.Font.Glyphs.Values
+            .SelectMany(glyph => new[] { glyph.Outline, glyph.Bold, glyph.Regular });
+        foreach (Sprite sprite in Art.All.Concat(letters.OfType<Sprite>()))
+            SvgArt.Prepare(sprite);
+    }
 }
