@@ -40,9 +40,7 @@ internal static class Program
     /// <summary>Parses the pictures ahead of the frames that will first show them.</summary>
     private static void PrepareArt()
     {
-        IEnumerable<Sprite?> letters = Lettering.Font.Glyphs.Values
-            .SelectMany(glyph => new[] { glyph.Outline, glyph.Bold, glyph.Regular });
-        foreach (Sprite sprite in Art.All.Concat(letters.OfType<Sprite>()))
+        foreach (Sprite sprite in Art.All.Concat(Lettering.Sprites))
             SvgArt.Prepare(sprite);
     }
 }

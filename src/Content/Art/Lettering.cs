@@ -20,6 +20,9 @@ public static class Lettering
 
     public static readonly Font Font = new(ReadGlyphs(), Gap - BoldPen, Art.Find);
 
+    public static IEnumerable<Sprite> Sprites =>
+        Font.Glyphs.Values.SelectMany(glyph => new[] { glyph.Outline, glyph.Bold, glyph.Regular }).OfType<Sprite>();
+
     private static Dictionary<char, Glyph> ReadGlyphs()
     {
         var glyphs = new Dictionary<char, Glyph> { [' '] = new(BlankAdvance, null, null, null) };

@@ -29,6 +29,8 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
 
     public uint* At(int x, int y) => Pixels + y * size.Width + x;
 
+    public Span<uint> RowOf(Rectangle area, int y) => new(At(area.Left, y), area.Width);
+
     /// <summary>Draws a sprite on the page and tells where; null when the page is full.</summary>
     public Rectangle? Add(Sprite sprite, Size drawn, bool isSilhouette)
     {
@@ -39,12 +41,10 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
         SvgArt.Draw(sprite, At(area.X, area.Y), drawn, size.Width, isSilhouette);
         for (int y = area.Top; y < area.Bottom; y++)
             (*At(block.Left, y), *At(area.Right, y)) = (*At(area.Left, y), *At(area.Right - 1, y));
-        Row(area.Top).CopyTo(Row(block.Top));
-        Row(area.Bottom - 1).CopyTo(Row(area.Bottom));
+        RowOf(block, area.Top).CopyTo(RowOf(block, block.Top));
+        RowOf(block, area.Bottom - 1).CopyTo(RowOf(block, area.Bottom));
         _filled.Add(block);
         return area;
-
-        Span<uint> Row(int y) => new(At(block.Left, y), block.Width);
     }
 
     public void Dispose()

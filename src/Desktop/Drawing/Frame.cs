@@ -48,7 +48,8 @@ public sealed class Frame : IDisposable
                 continue;
 
             // The slices that follow a nine-slice's first corner must match it, however far they are stretched.
-            if (quad.Sprite.Border == default || quad.Piece.Min == Vector2.Zero || previous != (quad.Sprite, quad.IsGlow))
+            bool isLaterSlice = quad.Sprite.Border != default && quad.Piece.Min != Vector2.Zero;
+            if (!isLaterSlice || previous != (quad.Sprite, quad.IsGlow))
                 entry = _atlas.Get(quad.Sprite, ZoomOf(quad), quad.IsGlow);
             previous = (quad.Sprite, quad.IsGlow);
 
@@ -82,7 +83,8 @@ public sealed class Frame : IDisposable
     {
         var corner = new Vector2(entry.Area.Left, entry.Area.Bottom);
         var extent = new Vector2(entry.Area.Width, -entry.Area.Height);
-        var color = Vector4.Clamp(new(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A), Vector4.Zero, Vector4.One);
+        (float red, float green, float blue, float alpha) = quad.Color;
+        var color = Vector4.Clamp(new Vector4(red, green, blue, alpha), Vector4.Zero, Vector4.One);
         return new Stamp(
             entry.Page,
             Letterbox.ToPixels(quad.Origin),

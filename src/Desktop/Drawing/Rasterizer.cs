@@ -60,7 +60,8 @@ internal static unsafe class Rasterizer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawRow(uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step, Vector128<ushort> tint)
+    private static void DrawRow(
+        uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step, Vector128<ushort> tint)
     {
         uint* texels = page.Pixels;
         int stride = page.Size.Width;

@@ -15,8 +15,8 @@ public sealed class ShelfPacker(Size room)
         int best = -1;
         for (int i = 0; i < _shelves.Count; i++)
         {
-            Rectangle each = _shelves[i];
-            if (each.Width >= size.Width && each.Height >= size.Height && (best < 0 || each.Height < _shelves[best].Height))
+            bool fits = _shelves[i].Width >= size.Width && _shelves[i].Height >= size.Height;
+            if (fits && (best < 0 || _shelves[i].Height < _shelves[best].Height))
                 best = i;
         }
 

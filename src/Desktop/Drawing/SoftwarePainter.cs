@@ -59,8 +59,8 @@ public sealed unsafe class SoftwarePainter : IDisposable
     {
         for (int band; (band = Interlocked.Increment(ref _takenBands) - 1) < Bands; _unpainted.Signal())
         {
-            Size size = _frame!.Letterbox.Window;
-            Paint(_frame, Rectangle.FromLTRB(0, size.Height * band / Bands, size.Width, size.Height * (band + 1) / Bands));
+            (int width, int height) = (_frame!.Letterbox.Window.Width, _frame.Letterbox.Window.Height);
+            Paint(_frame, Rectangle.FromLTRB(0, height * band / Bands, width, height * (band + 1) / Bands));
         }
     }
 

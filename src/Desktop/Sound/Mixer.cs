@@ -2,7 +2,7 @@ using System.Threading;
 
 namespace BRASK.Desktop;
 
-/// <summary>Sums the playing voices into one mono signal. The game plays on one thread and the device mixes on another.</summary>
+/// <summary>Sums the voices into one mono signal. The game plays on one thread, the device mixes on another.</summary>
 public sealed class Mixer : IAudioOutput
 {
     private const float Ceiling = 0.95f;

@@ -1,6 +1,6 @@
 namespace BRASK.Desktop;
 
-/// <summary>One playing of a clip. Its loudness glides, also when it is stopped, since a jump is heard as a click.</summary>
+/// <summary>One playing of a clip. Its loudness glides, also when it is stopped, since a jump would click.</summary>
 internal sealed class Voice(int id, Task<float[]> clip, float volume, float pitch, bool isLoop)
 {
     // Per sample: from full volume to none in 10 ms.

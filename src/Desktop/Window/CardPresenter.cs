@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace BRASK.Desktop;
 
-/// <summary>Draws with the graphics card: a texture for each atlas page, and a call for each run of its stamps.</summary>
+/// <summary>Draws with the graphics card: a texture for each atlas page, a call for each run of stamps.</summary>
 internal sealed unsafe class CardPresenter : IPresenter
 {
     private static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
@@ -97,7 +97,8 @@ internal sealed unsafe class CardPresenter : IPresenter
         for (; uploaded < page.Filled.Count; uploaded++)
         {
             SDL_Rect block = ToSdl(page.Filled[uploaded]);
-            SDL_UpdateTexture((SDL_Texture*)texture, &block, (nint)page.At(block.x, block.y), page.Size.Width * sizeof(uint));
+            nint pixels = (nint)page.At(block.x, block.y);
+            SDL_UpdateTexture((SDL_Texture*)texture, &block, pixels, page.Size.Width * sizeof(uint));
         }
 
         _textures[page] = (texture, uploaded);

@@ -9,7 +9,7 @@ internal sealed class FramePacer
 
     private ulong _beat = SDL_GetTicksNS();
 
-    /// <summary>From the last beat to this one. Sleeping is inexact, and its jitter would show as uneven motion.</summary>
+    /// <summary>From the last beat to this one. The jitter of sleeping would show as uneven motion.</summary>
     public float FrameSeconds { get; private set; } = Time.FixedStep;
 
     /// <param name="frameRate">No limit unless positive.</param>

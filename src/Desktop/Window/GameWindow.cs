@@ -26,6 +26,9 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With this extension on, a tap as quick as a touchpad's arrives twice under some window managers.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SdlException.ThrowUnless(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO));
 
         Size size = FirstSize();
@@ -97,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    /// <summary>As tall as fits the desktop, but exactly half the screen's size where that is nearly the same.</summary>
+    /// <summary>As tall as fits the desktop, but exactly half the screen's size where that comes close.</summary>
     private static Size FirstSize()
     {
         SDL_Rect desktop;
