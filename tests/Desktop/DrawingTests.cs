@@ -1,0 +1,107 @@
+using System.Drawing;
+using BRASK.Desktop;
+using SkiaSharp;
+using Color = Engine.Color;
+
+namespace Tests.DesktopTests;
+
+public class DrawingTests
+{
+    [Theory]
+    [InlineData(540, 960, 0, 0, 0, 1920)]
+    [InlineData(540, 960, 492, 42, 984, 1836)]
+    [InlineData(1920, 960, 690, 960, 0, 0)]
+    [InlineData(270, 1000, 270, 260, 1080, 1920)]
+    public void The_pointer_and_the_picture_agree_on_the_letterbox(
+        int width, int height, float pixelX, float pixelY, float screenX, float screenY)
+    {
+        var letterbox = new Letterbox(width, height);
+
+        Assert.Equal(new Vector2(screenX, screenY), letterbox.ToScreen(new Vector2(pixelX, pixelY)));
+        Assert.Equal(new Vector2(pixelX, pixelY), letterbox.ToPixels(new Vector2(screenX, screenY)));
+    }
+
+    [Fact]
+    public void The_lettering_covers_printable_ASCII()
+    {
+        IEnumerable<char> printable = Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (char)code);
+
+        Assert.Equal(printable, Lettering.Font.Glyphs.Keys.Order());
+    }
+
+    [Fact]
+    public void Every_picture_and_letter_draws_something_in_a_place_of_its_own()
+    {
+        using var atlas = new Atlas(0.5f);
+        Dictionary<AtlasPage, List<Rectangle>> taken = [];
+        foreach (Sprite sprite in Art.All.Concat(Lettering.Sprites))
+        {
+            (AtlasPage page, Rectangle area) = atlas.Get(sprite, zoom: 1);
+            var block = Rectangle.Inflate(area, AtlasPage.Margin, AtlasPage.Margin);
+            taken.TryAdd(page, []);
+
+            Assert.True(new Rectangle(default, page.Size).Contains(block), $"{sprite} leaves its page");
+            Assert.DoesNotContain(taken[page], block.IntersectsWith);
+            Assert.True(HasInk(page, area), $"{sprite} is empty");
+            taken[page].Add(block);
+        }
+    }
+
+    [Fact]
+    public void The_atlas_does_not_grow_with_sprites_that_come_and_go()
+    {
+        using var atlas = new Atlas(0.5f);
+        HashSet<AtlasPage> pages = [];
+        for (int frame = 0; frame < 200; frame++)
+        {
+            atlas.BeginFrame();
+            pages.Add(atlas.Get(new Sprite("passing", new Vector2(700), () => Sprite.Blank.Svg), zoom: 1).Page);
+            (AtlasPage page, Rectangle area) = atlas.Get(Art.Get("ui/coin"), zoom: 1);
+
+            Assert.True(!page.IsDisposed && HasInk(page, area));
+            Assert.InRange(pages.Count(each => !each.IsDisposed), 1, 2);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 0)]
+    [InlineData(540, 30)]
+    [InlineData(1080, 0)]
+    [InlineData(613, 90)]
+    public void A_translucent_nine_slice_has_no_seams(int width, float degrees)
+    {
+        using var game = Driver.Sandbox(scene =>
+        {
+            SceneObject plate = scene.Add("Canvas").Add(new Canvas()).Owner.AddBox("Plate", 1, 1, 400, 400);
+            plate.Add(new Image(Art.Get("ui/plate")) { Color = Color.Red.WithAlpha(0.4f), BorderScale = 6 });
+            plate.Transform.Rotation = degrees;
+        });
+        using var photographer = new Photographer(width, width * 16 / 9);
+        SKBitmap picture = photographer.Take(game.Runtime);
+
+        int reach = width / 12;
+        IEnumerable<int> offsets = Enumerable.Range(-reach, 2 * reach);
+        IEnumerable<SKColor> middle = offsets.SelectMany(
+            _ => offsets, (x, y) => picture.GetPixel(picture.Width / 2 + x, picture.Height / 2 + y));
+        Assert.Equal([new SKColor(102, 0, 0)], middle.Distinct());
+    }
+
+    [Fact]
+    public void A_glow_adds_its_colour_over_the_silhouette_only()
+    {
+        using var game = Driver.Sandbox(scene =>
+        {
+            scene.Add("Camera").Add(new Camera { OrthographicSize = 8, Background = Color.Green });
+            var disc = new SpriteRenderer(Art.Get("ui/disc")) { Color = Color.Hex(0x000080) };
+            scene.Add("Disc").Add(disc).Material.Emission = Color.Red;
+        });
+        using var photographer = new Photographer(540, 960);
+        SKBitmap picture = photographer.Take(game.Runtime);
+
+        Assert.Equal(new SKColor(255, 0, 128), picture.GetPixel(270, 480));
+        Assert.Equal(new SKColor(0, 255, 0), picture.GetPixel(270 + 29, 480 + 29));
+    }
+
+    private static bool HasInk(AtlasPage page, Rectangle area) =>
+        Enumerable.Range(area.Top, area.Height).Any(y => page.RowOf(area, y).ContainsAnyExcept(0u));
+}
