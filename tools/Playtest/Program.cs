@@ -17,7 +17,8 @@ internal static class Program
     {
         try
         {
-            Verb verb = Array.Find(Verbs, each => each.Name == arguments.FirstOrDefault()) ?? throw new UsageException();
+            string? name = arguments.FirstOrDefault();
+            Verb verb = Array.Find(Verbs, each => each.Name == name) ?? throw new UsageException();
             return verb.Run(arguments[1..]) ? 0 : 1;
         }
         catch (UsageException)

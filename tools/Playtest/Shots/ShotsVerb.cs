@@ -1,6 +1,6 @@
 namespace BRASK.Playtest;
 
-/// <summary>Plays up to the moments of one subject and takes their pictures. Every such class is found and run.</summary>
+/// <summary>Plays up to the moments of one subject and takes their pictures. Every such class is run.</summary>
 public interface IShotScript
 {
     void Run(Album album);
