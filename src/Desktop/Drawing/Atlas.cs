@@ -14,13 +14,14 @@ public sealed class Atlas(float scale) : IDisposable
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
     private const int SmallestSide = 8;
+    private const int TallestShared = 780;
     private const int IdleFrames = 600;
 
     // Filtering blurs what doesn't lie exactly on the window's pixels, unless it has some detail to spare.
     private const float Oversampling = 1.2f;
     private const float LargestOversampled = 400;
 
-    private readonly int _sharedSide = scale < 0.7f ? 2048 : 4096;
+    private readonly int _sharedSide = scale < 0.6f ? 3072 : 4096;
     private readonly Dictionary<(Sprite Sprite, int Level, bool IsSilhouette), AtlasEntry> _entries = [];
     private readonly List<AtlasPage> _shared = [];
     private readonly List<AtlasPage> _single = [];
@@ -83,7 +84,8 @@ public sealed class Atlas(float scale) : IDisposable
 
     private AtlasEntry Add(Sprite sprite, Size size, bool isSilhouette)
     {
-        bool isShared = size.Width <= _sharedSide / 2 && size.Height <= _sharedSide / 5;
+        float tallest = Math.Min(TallestShared * scale, _sharedSide / 4);
+        bool isShared = size.Width <= _sharedSide / 2 && size.Height <= tallest;
         if (isShared && _shared is [.., var last] && last.Add(sprite, size, isSilhouette) is { } area)
             return new AtlasEntry(last, area);
 
