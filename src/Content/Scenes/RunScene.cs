@@ -1,5 +1,4 @@
 using Tamrik.Applications;
-using Tamrik.Audio;
 using Tamrik.Finances;
 using Tamrik.SaveService;
 using Tamrik.Scenes;
@@ -17,7 +16,7 @@ public static class RunScene
         services.Add(new SaveInstaller { Password = "barnacle" });
         services.Add(new SceneLoaderInstaller());
         services.Add(new WalletInstaller { Nodes = [StartingCoins] });
-        services.Add(new VolumeInstaller());
+        AudioWiring.InstallForRun(services);
         services.Add(new FrameRateLocker());
         services.Add(new GameBootstrap());
     }
