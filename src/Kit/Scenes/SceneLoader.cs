@@ -10,6 +10,7 @@ public sealed class SceneLoader : IWaitableProcess
     private bool _sceneIsLoaded;
     private bool _requestFailed;
     private float _progress;
+    private float _elapsed;
     private Routine? _apparentProgress;
 
     // A request that is merely refused has not failed: the load that was in its way ends both.
@@ -29,24 +30,25 @@ public sealed class SceneLoader : IWaitableProcess
 
     public void Load(string sceneName, SceneLoadMode mode)
     {
-        (_progress, _sceneIsLoaded, _requestFailed) = (0, false, false);
+        (_progress, _elapsed, _sceneIsLoaded, _requestFailed) = (0, 0, false, false);
         Time.Scale = 1;
 
-        // Left running, the progress of an earlier load would jump to 1 and cut this one short.
-        _apparentProgress?.Stop();
-        _apparentProgress = Scene.Run.StartRoutine(ShowProgress());
+        // Overlapping loads share one progress. With its own, the earlier would jump to 1 and cut the later short.
+        if (_apparentProgress is not { IsRunning: true })
+            _apparentProgress = Scene.Run.StartRoutine(ShowProgress());
         Scene.Run.StartRoutine(Request(sceneName, mode));
     }
 
     private IEnumerator<Wait> ShowProgress()
     {
-        for (float elapsed = 0; elapsed <= MinimumDelay; elapsed += Time.FixedStep)
+        while (_elapsed <= MinimumDelay || !HasEnded)
         {
-            _progress = elapsed / MinimumDelay;
+            if (_elapsed <= MinimumDelay)
+                _progress = _elapsed / MinimumDelay;
             yield return Wait.Seconds(Time.FixedStep);
+            _elapsed += Time.FixedStep;
         }
 
-        yield return Wait.Until(() => HasEnded);
         _progress = 1;
     }
 

@@ -1,0 +1,135 @@
+using System.Text.Json.Nodes;
+using Tamrik.DataService;
+using Tamrik.SaveService;
+
+namespace Tests.GameTests;
+
+public sealed class SaveFileTests
+{
+    [Fact]
+    public void A_first_start_writes_a_session_and_opens_the_tutorial()
+    {
+        using var game = new SaveRig();
+        game.Start().WaitForScene("tutorial");
+
+        string id = game.Saves.GetSession().SessionId.ToString();
+        string expected = $$$"""
+            {"sessions_{{{id}}}":{"SessionId":"{{{id}}}",
+            "CreatedAt":"2026-03-14T08:26:53Z","LoadedAt":"2026-03-14T09:26:53+01:00",
+            "finance":{"collection":[{"MoneyType":0,"Amount":0}]},"initial_tutorial":{"IsComplete":false}},
+            "saves":["{{{id}}}"],"last_session":"{{{id}}}"}
+            """;
+        Assert.Equal(JsonNode.Parse(expected)!.ToJsonString(), game.Json.ToJsonString());
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void A_save_comes_back_byte_for_byte_whether_or_not_its_records_were_asked_for()
+    {
+        byte[] expected = System.Text.Encoding.UTF8.GetBytes(SaveRig.MidRun.ReplaceLineEndings("\n"));
+        using var game = new SaveRig(SaveRig.MidRun);
+        game.Start().WaitForScene("mainMenu");
+
+        game.Saves.Save();
+        Assert.Equal(expected, game.Host.Disk.Read(SaveRig.FileName));
+        Assert.False(game.Resolve<IReadonlyAggregator>().ContainsData<WorldData>());
+
+        game.AskForEveryRecordAndSave();
+        Assert.Equal(expected, game.Host.Disk.Read(SaveRig.FileName));
+        PlayerProgressData run = game.Record<PlayerProgressData>();
+        Assert.Equal((0, 1, 3, 40, 12.5), (run.World, run.Level, run.Stage, run.Health, run.Reward));
+        Assert.Equal(new Vector2Int(4, 2), run.EnemyCollection.Datas["sprouts"].Values.Single().coords);
+    }
+
+    [Fact]
+    public void Records_are_written_as_they_are_now_in_the_order_they_were_first_asked_for()
+    {
+        using var game = new SaveRig(SaveRig.MidRun);
+        game.Start();
+
+        game.Record<MergeTutorialData>().IsComplete = true;
+        game.Record<PlayerProgressData>().Reset();
+        game.Record<WorldData>().GetOrCreateLevelData(1, 2).SetLastCompletedStageIndex(4);
+        game.Saves.Save();
+        game.Restart();
+
+        Assert.Equal(
+            ["finance", "initial_tutorial", "merge_tutorial", "last_progress", "world", "upgrades"],
+            game.Session.Skip(3).Select(record => record.Key));
+        Assert.Equal(
+            """{"World":-1,"Level":-1,"Stage":0,"EnemyCollection":{"enemies":{}},"AbilityData":{"guids":[]},"""
+            + """ "Health":-1,"BossPosition":{"x":-1,"y":-1},"Reward":-1}""".TrimStart(),
+            game.Session["last_progress"]!.ToJsonString());
+        Assert.True(game.Record<MergeTutorialData>().IsComplete);
+        Assert.True(game.Record<WorldData>().TryGetLevelData(1, 2, out LevelData? level));
+        Assert.Equal((2, 4), (level.Id, level.LastCompletedStageIndex));
+        Assert.False(game.Record<WorldData>().TryGetLevelData(1, 3, out _));
+    }
+
+    [Fact]
+    public void A_write_that_is_cut_short_leaves_the_old_file_whole()
+    {
+        using var game = new SaveRig(SaveRig.MidRun);
+
+        Assert.Throws<IOException>(() => new DyingStorage(game.Host.Disk.Folder).Write(SaveRig.FileName, "{}"u8));
+
+        Assert.Equal(SaveRig.MidRun, game.Text());
+        game.Start();
+        Assert.Equal(75, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(null, "tutorial")]
+    [InlineData(SaveRig.MidRun, "mainMenu")]
+    public void A_full_disk_costs_only_the_saves_made_while_it_is_full(string? file, string firstScene)
+    {
+        using var game = new SaveRig(file) { IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage) };
+        game.Host.Disk.Fails = _ => true;
+
+        game.Start().WaitForScene(firstScene);
+        Assert.Throws<IOException>(game.Saves.Save);
+        Assert.False(game.Saves.TrySave());
+        Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error));
+
+        game.Host.Disk.Fails = _ => false;
+        game.Record<PlayerProgressData>().SetHealth(7);
+        Assert.True(game.Saves.TrySave());
+        game.Restart();
+        Assert.Equal(7, game.Record<PlayerProgressData>().Health);
+    }
+
+    [Fact]
+    public void A_snapshot_can_be_restored_after_a_restart()
+    {
+        using var game = new SaveRig(SaveRig.MidRun);
+        game.Start();
+        game.Record<PlayerProgressData>();
+        game.Saves.MakeSnapshot();
+        game.Record<PlayerProgressData>().Set(2, 2, 2);
+        game.Saves.Save();
+
+        game.Restart();
+        string snapshot = game.Json["snapshots"]!["collection"]![SaveRig.Id]!.AsObject().Single().Key;
+        game.Saves.LoadSnapshot(Guid.Parse(SaveRig.Id), Guid.Parse(snapshot));
+
+        Assert.Equal(3, (int)game.Session["last_progress"]!["Stage"]!);
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void An_enciphered_file_opens_only_with_its_password()
+    {
+        using var game = Driver.Sandbox();
+        new TamrikSaveProvider("sesame", useEncryption: true).Save("answer", 42);
+
+        var provider = new TamrikSaveProvider("sesame", useEncryption: true);
+        Assert.Equal(42, provider.Load("answer", 0));
+        Assert.Equal("not a text", provider.Load("answer", "not a text"));
+        Assert.False(new TamrikSaveProvider("barley", useEncryption: true).HasKey("answer"));
+    }
+
+    private sealed class DyingStorage(string folder) : Storage(folder)
+    {
+        protected override void Flush(FileStream stream) => throw new IOException();
+    }
+}
