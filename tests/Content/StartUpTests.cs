@@ -24,7 +24,7 @@ public sealed class StartUpTests
 
         loader.LoadScene("nowhere", SceneLoadMode.Single, useLoadingScreen: true);
 
-        game.WaitUntil(() => screen.IsShown).WaitUntil(() => !screen.IsShown, atMostSeconds: 2);
+        game.WaitUntil(() => screen.IsShowed).WaitUntil(() => screen.Alpha == 0, atMostSeconds: 2);
         Assert.Same(old, game.Scene);
     }
 }

@@ -58,7 +58,7 @@ public sealed class PlayerProgressData : IData, ISavable<PlayerProgressData>, IC
 
     public void SetReward(double reward) => Reward = reward;
 
-    /// <summary>The sub-records are replaced, not cleared: whoever holds an old one no longer writes to the save.</summary>
+    /// <summary>The sub-records are replaced, not cleared: changes to an old one are no longer saved.</summary>
     public void Reset()
     {
         Set(None, None, 0);

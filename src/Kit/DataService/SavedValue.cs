@@ -12,7 +12,8 @@ public readonly struct SavedValue(JsonNode? node)
 
     public int AsInt() => AsPlain<int>();
 
-    public double AsDouble() => AsPlain<double>() is var number && double.IsFinite(number) ? number : throw Not<double>();
+    public double AsDouble() =>
+        AsPlain<double>() is var number && double.IsFinite(number) ? number : throw Not<double>();
 
     public string AsString() => AsPlain<string>();
 
@@ -45,7 +46,7 @@ public readonly struct SavedValue(JsonNode? node)
         }
     }
 
-    /// <summary>For callers that know the form only as a type: a plain value, identifiers, or a copy of the JSON.</summary>
+    /// <summary>The form that a type stands for: a plain value, identifiers, or a copy of the JSON.</summary>
     public T To<T>() => (T)(typeof(T) switch
     {
         var type when type == typeof(bool) => AsBool(),

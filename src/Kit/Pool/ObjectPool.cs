@@ -2,7 +2,7 @@ using Tamrik.Helpers;
 
 namespace Tamrik.Pool;
 
-/// <summary>Keeps every instance that it made of a template, and hands out a free one before it makes another.</summary>
+/// <summary>Keeps every instance of a template, and hands out a free one before it makes another.</summary>
 public class ObjectPool<T> where T : Component
 {
     protected readonly ITemplate<T> Template;

@@ -1,6 +1,6 @@
 namespace Tamrik.SaveService;
 
-/// <summary>Loads the save, and binds the service and the current session's records. It comes before their users.</summary>
+/// <summary>Loads the save, and binds the service and the current session's records.</summary>
 public sealed class SaveInstaller : Installer
 {
     private ISaveService? _saveService;

@@ -5,7 +5,7 @@ namespace Tamrik.Upgrades;
 /// <summary>The saved level of every upgrade, by its identifier.</summary>
 public sealed class UpgradeData : IData, ISavable<UpgradeData>
 {
-    /// <summary>A level may lie beyond its config's last, but values are summed level by level, so not by much.</summary>
+    /// <summary>A level may lie beyond its config's last, but not far: values are summed level by level.</summary>
     public const int HighestSavedLevel = 1000;
 
     private const string LevelsKey = "levels";

@@ -99,7 +99,7 @@ internal sealed class SaveRig : Driver
     public JsonObject Json => JsonNode.Parse(Text())!.AsObject();
     public JsonObject Session => Json[$"sessions_{Json["last_session"]}"]!.AsObject();
 
-    /// <summary>The mid-run save with the value at a path replaced, or without one removed. "~" is its session.</summary>
+    /// <summary>The mid-run save with the value at a path replaced, or removed by null. "~" is its session.</summary>
     public static string MidRunWith(string path, string? json, string? file = null)
     {
         JsonNode root = JsonNode.Parse(file ?? MidRun)!;
