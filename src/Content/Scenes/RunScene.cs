@@ -14,7 +14,7 @@ public static class RunScene
     {
         SceneObject services = scene.Add("Services");
         services.Add(new SaveInstaller { Password = "barnacle" });
-        services.Add(new SceneLoaderInstaller());
+        services.Add(new SceneLoaderInstaller { LoadingScreenTemplate = LoadingScreen.Template });
         services.Add(new WalletInstaller { Nodes = [StartingCoins] });
         AudioWiring.InstallForRun(services);
         services.Add(new FrameRateLocker());
