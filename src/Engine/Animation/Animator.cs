@@ -24,7 +24,13 @@ public sealed class Animator(AnimatorController controller) : Component, IAnimat
     public AnimationTransition? Transition { get; private set; }
 
     /// <summary>The same in every run, unlike a string's own hash code.</summary>
-    public static int Hash(string name) => name.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+    public static int Hash(string name)
+    {
+        int hash = 17;
+        foreach (char letter in name)
+            hash = unchecked(hash * 31 + letter);
+        return hash;
+    }
 
     public float GetFloat(int hash) => _parameters.GetValueOrDefault(hash);
 

@@ -21,6 +21,8 @@ internal sealed class LiveList<T> where T : class
         }
     }
 
+    public void Clear() => _items.Clear();
+
     public void ForEach(Action<T> action)
     {
         for (int i = 0; i < _items.Count; i++)

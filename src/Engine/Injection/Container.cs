@@ -67,6 +67,7 @@ public sealed class Container(Container? parent = null) : IDisposable
         for (int i = _disposables.Count - 1; i >= 0; i--)
             Log.Guard(_disposables[i], static service => service.Dispose());
         _disposables.Clear();
+        _tickables.Clear();
         UnbindAll();
     }
 
@@ -92,11 +93,14 @@ public sealed class Container(Container? parent = null) : IDisposable
 
     private object? Find(Type type) => _bindings.GetValueOrDefault(type)?.Value ?? parent?.Find(type);
 
-    private static MethodInfo[] FindInjectionMethods(Type type) =>
-    [
-        .. type.BaseType is null ? [] : FindInjectionMethods(type.BaseType),
-        .. type
-            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .Where(method => method.IsDefined(typeof(InjectAttribute), inherit: false)),
-    ];
+    private static MethodInfo[] FindInjectionMethods(Type type)
+    {
+        const BindingFlags Own =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        MethodInfo[] inherited = type.BaseType is null ? [] : FindInjectionMethods(type.BaseType);
+        IEnumerable<MethodInfo> own = type.GetMethods(Own).Where(each => each.IsDefined(typeof(InjectAttribute), false));
+
+        // A marked override and the method that it overrides are one call.
+        return [.. inherited.Concat(own).DistinctBy(method => method.GetBaseDefinition().MethodHandle)];
+    }
 }

@@ -18,16 +18,7 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : DrawScope
     public Camera? EventCamera => space == CanvasSpace.World ? Owner.Runtime.MainCamera : null;
 
     /// <summary>The order that the canvas's object has or inherits.</summary>
-    public DrawOrder DrawOrder
-    {
-        get
-        {
-            SceneObject? node = Owner;
-            while (node is { DrawOrder: null })
-                node = node.Parent;
-            return node?.DrawOrder ?? default;
-        }
-    }
+    public DrawOrder DrawOrder => Owner.InheritedDrawOrder;
 
     /// <summary>Lists the shown graphics from back to front, without those of inner canvases, and sets their depths.</summary>
     public void CollectGraphics(List<Graphic> graphics) => Collect(Owner, graphics);

@@ -46,26 +46,25 @@ public sealed class PointerRouter
     /// <summary>The object of the frontmost graphic that stops the pointer at a screen position.</summary>
     public SceneObject? Raycast(Vector2 position)
     {
-        SceneObject? front = null;
-        (bool IsScreen, byte Layer, sbyte Order) frontRank = default;
         foreach (GraphicRaycaster raycaster in Raycasters)
-        {
             raycaster.Raycast(new PointerEvent(position), _hits);
-            if (_hits is [var hit, ..])
-            {
-                var rank = (raycaster.Get<Canvas>()?.Space == CanvasSpace.Screen, hit.DrawOrder.Layer, hit.DrawOrder.Order);
-                if (front is null || rank.CompareTo(frontRank) >= 0)
-                    (front, frontRank) = (hit.Target, rank);
-            }
 
-            _hits.Clear();
+        SceneObject? front = null;
+        foreach (RaycastResult hit in _hits)
+        {
+            if (front is null || IsDrawnOver(hit.Target, front))
+                front = hit.Target;
         }
 
+        _hits.Clear();
         return front;
     }
 
     internal void Route(PointerInput input)
     {
+        // A press that began before the router was switched off still ends, though without a click.
+        if (!IsEnabled && input.WasReleased)
+            EndPress(new PointerEvent(input.Position));
         if (!IsEnabled || !(input.HasMoved || input.WasPressed || input.WasReleased))
             return;
 
@@ -82,11 +81,17 @@ public sealed class PointerRouter
         }
         else if (input.WasReleased)
         {
-            (SceneObject? pressed, _pressed) = (_pressed, null);
-            Send<IPressListener>(pressed, pointer, static (listener, data) => listener.OnPointerUp(data));
+            SceneObject? pressed = EndPress(pointer);
             if (pressed == control && input.Phase == TouchPhase.Ended)
                 Send<IClickListener>(pressed, pointer, static (listener, data) => listener.OnPointerClick(data));
         }
+    }
+
+    private SceneObject? EndPress(PointerEvent pointer)
+    {
+        (SceneObject? pressed, _pressed) = (_pressed, null);
+        Send<IPressListener>(pressed, pointer, static (listener, data) => listener.OnPointerUp(data));
+        return pressed;
     }
 
     private void Hover(SceneObject? hovered, PointerEvent pointer)
@@ -97,6 +102,18 @@ public sealed class PointerRouter
         (SceneObject? left, _hovered) = (_hovered, hovered);
         Send<IHoverListener>(left, pointer, static (listener, data) => listener.OnPointerExit(data));
         Send<IHoverListener>(hovered, pointer, static (listener, data) => listener.OnPointerEnter(data));
+    }
+
+    private static bool IsDrawnOver(SceneObject node, SceneObject other)
+    {
+        int order = RankOf(node).CompareTo(RankOf(other));
+        return order == 0 ? node.ComesAfter(other) : order > 0;
+    }
+
+    private static (bool IsScreen, byte Layer, sbyte Order) RankOf(SceneObject node)
+    {
+        DrawOrder order = node.InheritedDrawOrder;
+        return (node.FindUpwards<Canvas>()?.Space == CanvasSpace.Screen, order.Layer, order.Order);
     }
 
     private static SceneObject? FindListening<T>(SceneObject? node) where T : class

@@ -5,6 +5,10 @@ namespace Engine;
 /// <summary>Lets the physics move its object; it never turns it. Moving the transform moves the body.</summary>
 public sealed class Body2D : Component
 {
+    // A faster body has its path swept, so that it can't jump a thin wall. A sweep also takes back what the step did
+    // to part the body from its neighbours, so a slow crowd that was swept along a wall would melt into one point.
+    private const float SweptSpeed = 10;
+
     private Body? _native;
     private Vector2 _steppedFrom;
 
@@ -41,6 +45,7 @@ public sealed class Body2D : Component
             _steppedFrom = Transform.Position.XY();
             native.MoveTo(_steppedFrom, 0);
             native.LinearVelocity = Velocity.ToNative();
+            native.IsBullet = Velocity.Length() > SweptSpeed;
             if (native.Mass != Mass)
                 native.Mass = Mass;
         }

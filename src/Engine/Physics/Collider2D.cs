@@ -51,7 +51,11 @@ public abstract class Collider2D : Component
 
         _native ??= Body?.NativeIn(world) ?? world.CreateBody();
         if (Body is null)
+        {
+            // Left to itself a wall sweeps every body that touches it, not only the fast ones.
+            _native.IgnoreCCD = true;
             _native.MoveTo(Transform.Position.XY(), float.DegreesToRadians(Transform.Rotation));
+        }
 
         Vector2 scale = Transform.WorldScale.XY();
         if (_fixtures.Count > 0 && Vector2.DistanceSquared(scale, _builtScale) < 1e-6f)

@@ -18,6 +18,16 @@ public sealed class PhysicsWorld
     private readonly List<(Collider2D Own, Collider2D Other)> _contacts = [];
     private readonly List<Collider2D> _found = [];
 
+    // Units walk by their transforms, so only the position passes keep a crowd from sinking into itself. They stop
+    // as soon as nothing overlaps.
+    private SolverIterations _iterations = new()
+    {
+        VelocityIterations = 8,
+        PositionIterations = 30,
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+    };
+
     internal PhysicsWorld() => _world.ContactManager.BeginContact += OnBeginContact;
 
     public static PhysicsWorld Current => Runtime.Current.Physics;
@@ -58,7 +68,7 @@ public sealed class PhysicsWorld
         foreach (Body2D body in _bodies)
             body.BeforeStep(_world);
 
-        _world.Step(Time.FixedStep);
+        _world.Step(Time.FixedStep, ref _iterations);
 
         foreach (Body2D body in _bodies)
             body.AfterStep();
@@ -106,11 +116,28 @@ public sealed class PhysicsWorld
     {
         var a = (Collider2D)contact.FixtureA.Tag;
         var b = (Collider2D)contact.FixtureB.Tag;
+        if (!a.HasListeners && !b.HasListeners || TouchElsewhere(contact))
+            return true;
+
         if (a.HasListeners)
             _contacts.Add((a, b));
         if (b.HasListeners)
             _contacts.Add((b, a));
         return true;
+    }
+
+    /// <summary>A concave collider is made of several pieces, but starts to touch another only once.</summary>
+    private static bool TouchElsewhere(Contact contact)
+    {
+        (object a, object b) = (contact.FixtureA.Tag, contact.FixtureB.Tag);
+        for (ContactEdge? edge = contact.FixtureA.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            (object, object) pair = (edge.Contact.FixtureA.Tag, edge.Contact.FixtureB.Tag);
+            if (edge.Contact != contact && edge.Contact.IsTouching && (pair == (a, b) || pair == (b, a)))
+                return true;
+        }
+
+        return false;
     }
 }
 

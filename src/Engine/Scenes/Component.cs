@@ -14,6 +14,8 @@ public abstract class Component
     private bool _isAwake;
     private bool _isLive;
     private bool _isStarted;
+    private int _updatedIn;
+    private int _lateUpdatedIn;
 
     [Flags]
     private enum Hooks
@@ -124,14 +126,21 @@ public abstract class Component
 
     internal void RunUpdate()
     {
-        if (_isStarted)
+        if (IsDue(ref _updatedIn))
             OnUpdate();
     }
 
     internal void RunLateUpdate()
     {
-        if (_isStarted)
+        if (IsDue(ref _lateUpdatedIn))
             OnLateUpdate();
+    }
+
+    /// <summary>A component that is switched off and on again comes up a second time in the same frame.</summary>
+    private bool IsDue(ref int lastFrame)
+    {
+        (int before, lastFrame) = (lastFrame, Owner.Runtime.Clock.Frame);
+        return _isStarted && before != lastFrame;
     }
 
     private void Enlist(LiveList<Component> list, bool belongs)

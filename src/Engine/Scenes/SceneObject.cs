@@ -57,6 +57,7 @@ public sealed class SceneObject
     public bool IsDestroyed { get; private set; }
 
     internal Runtime Runtime => Scene.Runtime;
+    internal int Depth => Parent is null ? 0 : Parent.Depth + 1;
     internal RectTransform? RectOrNull => _rect;
     internal List<SceneObject> ChildList => _children;
     internal List<Drawable>? Drawables { get; set; }
@@ -67,6 +68,8 @@ public sealed class SceneObject
 
     /// <summary>Not yet allowed to wake, because it has not been injected.</summary>
     internal bool IsDormant { get; set; }
+
+    internal DrawOrder InheritedDrawOrder => DrawOrder ?? Parent?.InheritedDrawOrder ?? default;
 
     internal bool IsRunning => IsActiveInHierarchy && !IsDormant;
 
@@ -134,18 +137,34 @@ public sealed class SceneObject
 
     public void Destroy()
     {
+        // Deactivating comes first, because one of its hooks may destroy the object.
+        SetActive(false);
         if (IsDestroyed)
             return;
 
-        SetActive(false);
         List<SceneObject> nodes = Tree();
         nodes.ForEach(node => node.IsDestroyed = true);
-        foreach (Component component in nodes.SelectMany(node => node._components))
+        foreach (Component component in nodes.SelectMany(node => node._components).ToList())
             Log.Guard(component, static destroyed => destroyed.OnDestroy());
         Parent?._children.Remove(this);
     }
 
     public override string ToString() => Name;
+
+    /// <summary>In scene order, with the run-long scene after the open one.</summary>
+    internal bool ComesAfter(SceneObject other)
+    {
+        if (Scene != other.Scene)
+            return Scene == Runtime.Scenes.Run;
+        if (Depth > other.Depth)
+            return Parent == other || Parent!.ComesAfter(other);
+        if (Depth < other.Depth)
+            return !other.ComesAfter(this);
+
+        return Parent == other.Parent
+            ? Parent?._children.IndexOf(this) > Parent?._children.IndexOf(other)
+            : Parent!.ComesAfter(other.Parent!);
+    }
 
     internal void RefreshOwnComponents()
     {
@@ -159,8 +178,13 @@ public sealed class SceneObject
         RefreshOwnComponents();
         for (int i = 0; i < _children.Count; i++)
         {
-            if (_children[i].IsActive)
-                _children[i].RefreshComponents();
+            SceneObject child = _children[i];
+            if (child.IsActive)
+                child.RefreshComponents();
+
+            // A hook has destroyed a child, so the rest have moved up. Refreshing some twice does no harm.
+            if (i >= _children.Count || _children[i] != child)
+                i = -1;
         }
     }
 

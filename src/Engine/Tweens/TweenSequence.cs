@@ -5,6 +5,7 @@ public sealed class TweenSequence() : Tween(null, Scene.Current.Root, Ease.Linea
 {
     private readonly List<(float Start, Tween Tween)> _entries = [];
     private float _lastStart;
+    private bool _isAnchored;
 
     /// <summary>Plays the tween after everything so far.</summary>
     public TweenSequence Then(Tween tween)
@@ -16,13 +17,12 @@ public sealed class TweenSequence() : Tween(null, Scene.Current.Root, Ease.Linea
     /// <summary>Plays the tween together with the one before.</summary>
     public TweenSequence With(Tween tween)
     {
-        if (_entries.Count == 0)
-            Anchor = tween.Anchor;
+        if (float.IsInfinity(tween.TotalDuration))
+            throw new ArgumentException("An endless tween has no place on a timeline; loop the sequence instead.");
 
-        tween.IsNested = true;
-        _entries.Add((_lastStart, tween));
-        Duration = Math.Max(Duration, _lastStart + tween.TotalDuration);
-        return this;
+        if (!_isAnchored)
+            (Anchor, _isAnchored) = (tween.Anchor, true);
+        return Nest(tween);
     }
 
     public TweenSequence ThenWait(float seconds)
@@ -32,8 +32,11 @@ public sealed class TweenSequence() : Tween(null, Scene.Current.Root, Ease.Linea
         return this;
     }
 
-    public TweenSequence ThenCall(Action callback) =>
-        Then(new TweenSequence { Anchor = Anchor }.OnComplete(callback));
+    public TweenSequence ThenCall(Action callback)
+    {
+        _lastStart = Duration;
+        return Nest(new TweenSequence { Anchor = Scene.Run.Root }.OnComplete(callback));
+    }
 
     internal override void Rewind()
     {
@@ -56,6 +59,14 @@ public sealed class TweenSequence() : Tween(null, Scene.Current.Root, Ease.Linea
             if (IsRunning && time + Clock.Slack >= start)
                 tween.Seek(time - start);
         }
+    }
+
+    private TweenSequence Nest(Tween tween)
+    {
+        tween.IsNested = true;
+        _entries.Add((_lastStart, tween));
+        Duration = Math.Max(Duration, _lastStart + tween.TotalDuration);
+        return this;
     }
 
     private void RewindEntries()
