@@ -9,5 +9,6 @@ public static class TutorialScene
     {
         scene.Add("Camera").Add(new Camera { OrthographicSize = 8, Background = Palette.Ink });
         scene.Add("Services").Add(new SceneInstaller());
+        Ui.SoundSwitch(scene);
     }
 }
