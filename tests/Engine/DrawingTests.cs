@@ -12,13 +12,15 @@ public sealed class DrawingTests : IDisposable
         _game.Scene.AddCanvas().AddFill("screen").Add(new Image(Named("screen")));
         Add("top", new DrawOrder(200, -5));
         Add("raised", new DrawOrder(1, 1));
-        Add("near", new DrawOrder(1, ByHeight: true), y: -3).AddChild("hat", 0, 9).Add(new SpriteRenderer(Named("hat")));
+        Add("near", new DrawOrder(1, ByHeight: true), y: -3)
+            .AddChild("hat", 0, 9).Add(new SpriteRenderer(Named("hat")));
         Add("far", new DrawOrder(1, ByHeight: true), y: 2);
         Add("sunk", new DrawOrder(1, -1));
         Add("ground", null);
         Add("hidden", null).SetActive(false);
 
-        Assert.Equal("ground sunk far near hat raised top screen", string.Join(' ', _game.Quads().Select(q => q.Sprite)));
+        Assert.Equal(
+            "ground sunk far near hat raised top screen", string.Join(' ', _game.Quads().Select(quad => quad.Sprite)));
 
         SceneObject Add(string name, DrawOrder? order, float y = 0)
         {
@@ -36,7 +38,8 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(Rect.Around(new Vector2(780, 1200), new Vector2(240)), Assert.Single(_game.Quads()).Box());
 
         sprite.Material.Emission = Color.Red;
-        Assert.Equal([(false, Color.White), (true, Color.Red)], _game.Quads().Select(quad => (quad.IsGlow, quad.Color)));
+        Assert.Equal(
+            [(false, Color.White), (true, Color.Red)], _game.Quads().Select(quad => (quad.IsGlow, quad.Color)));
     }
 
     [Fact]
@@ -77,12 +80,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData("a\n\nb", TextAlignment.Right, "40:2 40:-2")]
     [InlineData("<b>a</b><i>", TextAlignment.Left, "0:0 10:0 20:0 30:0")]
     [InlineData("", TextAlignment.Left, "")]
-    public void Text_wraps_between_words_and_is_aligned(string text, TextAlignment alignment, string columnsAndHalfLines)
+    public void Text_wraps_between_words_and_is_aligned(
+        string text, TextAlignment alignment, string columnsAndHalfLines)
     {
         Rect box = AddLabel(text, alignment).Rect.ScreenBox;
 
         IEnumerable<string> letters = _game.Quads().Select(quad =>
-            $"{Maths.RoundToInt(quad.Origin.X - box.Min.X)}:{Maths.RoundToInt((quad.Box().Center - box.Center).Y / 8.75f)}");
+            $"{Maths.RoundToInt(quad.Origin.X - box.Min.X)}:"
+            + $"{Maths.RoundToInt((quad.Box().Center - box.Center).Y / 8.75f)}");
 
         Assert.Equal(columnsAndHalfLines, string.Join(' ', letters));
     }

@@ -18,7 +18,7 @@ internal static class BlockFont
 
 internal static class Allocation
 {
-    /// <summary>The bytes that a second of frames allocates, drawing included, once buffers have had time to grow.</summary>
+    /// <summary>The bytes that a second of frames allocates, drawing included, once buffers have grown.</summary>
     public static long PerSecond(Driver game)
     {
         Run(180);

@@ -27,9 +27,11 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(false, true, 1, 1.3f)]
     [InlineData(true, true, 1, -5)]
     [InlineData(false, false, 0, -5)]
-    public void A_ball_falls_into_a_concave_cup_and_touches_it_once(bool isTrigger, bool collides, int contacts, float y)
+    public void A_ball_falls_into_a_concave_cup_and_touches_it_once(
+        bool isTrigger, bool collides, int contacts, float y)
     {
-        var cup = new PolygonCollider2D { Path = Cup, IsTrigger = isTrigger, CollidesWith = LayerMask.Of(collides ? 0 : 5) };
+        var layers = LayerMask.Of(collides ? 0 : 5);
+        var cup = new PolygonCollider2D { Path = Cup, IsTrigger = isTrigger, CollidesWith = layers };
         _game.Scene.Add("cup").Add(cup);
         Collider2D ball = AddBall(_game.Scene, 0.5f, 5);
         List<Collider2D> touched = [];

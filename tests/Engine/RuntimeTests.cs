@@ -77,14 +77,16 @@ public sealed class RuntimeTests
 
             SceneObject unit = scene.Add("unit").Add(new SpriteRenderer(Sprite.Blank)).Owner;
             var idle = new AnimationState("idle", 1, moment => unit.Transform.Rotation = moment);
-            unit.Add(new Animator(new([idle], new AnimationTransition(idle, idle, a => a.GetBool(Animator.Hash("Hit"))))));
-            unit.Add(new ParticleEmitter(new ParticleStyle(Sprite.Blank) { Rate = 20 }) { IsLoop = true, PlaysOnEnable = true });
+            var onHit = new AnimationTransition(idle, idle, animator => animator.GetBool(Animator.Hash("Hit")));
+            var smoke = new ParticleStyle(Sprite.Blank) { Rate = 20 };
+            unit.Add(new Animator(new([idle], onHit)));
+            unit.Add(new ParticleEmitter(smoke) { IsLoop = true, PlaysOnEnable = true });
             new TweenSequence().Then(unit.Transform.TweenScale(2, 0.2f)).ThenCall(() => { }).Loop(Tween.Forever);
             scene.StartRoutine(Wander());
 
             SceneObject canvas = scene.AddCanvas();
             canvas.Add(new CanvasGroup());
-            canvas.AddFill("pattern").Add(new RawImage(Sprite.Blank) { UvRect = new(new(0.5f), new(3)), IsRaycastTarget = true });
+            canvas.AddFill("pattern").Add(new RawImage(Sprite.Blank) { UvRect = new(new(0.5f), new(3)) });
             canvas.AddFill("text").Add(new Label(BlockFont.Font, "9 <sprite name=\"coin\">") { Outline = Color.Black });
             canvas.AddButton().Owner.Add(new TutorialHighlightMarker());
             canvas.AddFill("overlay").Add(new TutorialOverlayMask { IsRaycastTarget = true });

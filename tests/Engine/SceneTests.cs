@@ -29,7 +29,8 @@ public sealed class SceneTests
         using var game = Driver.Sandbox();
         SceneObject shelf = game.Scene.Add("shelf").SetActive(false);
 
-        game.Scene.Container.Instantiate(new Template<Probe>("a", root => AddProbe(root).Get<Probe>()!), shelf.Transform);
+        var template = new Template<Probe>("a", root => AddProbe(root).Get<Probe>()!);
+        game.Scene.Container.Instantiate(template, shelf.Transform);
         game.Step();
         AssertHooks("a.validate a.inject");
 
@@ -56,7 +57,8 @@ public sealed class SceneTests
 
         game.Step();
         Assert.Single(game.Logged);
-        AssertHooks("doomed.start other.start doomed.update other.update other.disable other.enable doomed.late other.late");
+        AssertHooks("doomed.start other.start doomed.update other.update other.disable other.enable "
+            + "doomed.late other.late");
 
         parent.SetActive(false);
         AssertHooks("doomed.disable doomed.destroy other.disable");
@@ -120,7 +122,8 @@ public sealed class SceneTests
         void AssertAt(float x, float y) => Assert.InRange(Vector2.Distance(new(x, y), child.Position.XY()), 0, 1e-4f);
     }
 
-    private SceneObject AddProbe(SceneObject owner) => owner.Add(new Probe(hook => _hooks.Add($"{owner}.{hook}"))).Owner;
+    private SceneObject AddProbe(SceneObject owner) =>
+        owner.Add(new Probe(hook => _hooks.Add($"{owner}.{hook}"))).Owner;
 
     private void AssertHooks(string expected)
     {

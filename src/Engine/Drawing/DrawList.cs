@@ -53,7 +53,7 @@ public sealed class DrawList
             piece, color, isGlow));
     }
 
-    /// <summary>Stretches the sprite over the box; its border keeps the given units per art pixel while it fits.</summary>
+    /// <summary>Fills the box; the sprite's border keeps the given units per art pixel while it fits.</summary>
     public void AddSliced(Sprite sprite, Rect box, float borderScale, Color color, bool isGlow = false)
     {
         if (sprite.Border == default)

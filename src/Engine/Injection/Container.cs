@@ -89,7 +89,8 @@ public sealed class Container(Container? parent = null) : IDisposable
             throw new InvalidOperationException($"{type.Name} is already bound.");
     }
 
-    private object Resolve(Type type) => Find(type) ?? throw new InvalidOperationException($"{type.Name} is not bound.");
+    private object Resolve(Type type) =>
+        Find(type) ?? throw new InvalidOperationException($"{type.Name} is not bound.");
 
     private object? Find(Type type) => _bindings.GetValueOrDefault(type)?.Value ?? parent?.Find(type);
 
@@ -98,7 +99,8 @@ public sealed class Container(Container? parent = null) : IDisposable
         const BindingFlags Own =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         MethodInfo[] inherited = type.BaseType is null ? [] : FindInjectionMethods(type.BaseType);
-        IEnumerable<MethodInfo> own = type.GetMethods(Own).Where(each => each.IsDefined(typeof(InjectAttribute), false));
+        IEnumerable<MethodInfo> own =
+            type.GetMethods(Own).Where(method => method.IsDefined(typeof(InjectAttribute), inherit: false));
 
         // A marked override and the method that it overrides are one call.
         return [.. inherited.Concat(own).DistinctBy(method => method.GetBaseDefinition().MethodHandle)];

@@ -9,7 +9,7 @@ public enum CanvasSpace
     World,
 }
 
-/// <summary>The root of some graphics. They take the pointer only if it also has a <see cref="GraphicRaycaster"/>.</summary>
+/// <summary>The root of some graphics. The pointer reaches them through a <see cref="GraphicRaycaster"/>.</summary>
 public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : DrawScope
 {
     public CanvasSpace Space => space;
@@ -20,7 +20,7 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : DrawScope
     /// <summary>The order that the canvas's object has or inherits.</summary>
     public DrawOrder DrawOrder => Owner.InheritedDrawOrder;
 
-    /// <summary>Lists the shown graphics from back to front, without those of inner canvases, and sets their depths.</summary>
+    /// <summary>Lists the shown graphics from back to front and sets their depths, skipping inner canvases.</summary>
     public void CollectGraphics(List<Graphic> graphics) => Collect(Owner, graphics);
 
     internal override DrawState Apply(DrawState state) =>

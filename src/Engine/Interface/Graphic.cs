@@ -23,7 +23,7 @@ public abstract class Graphic : Tinted
         && (Owner.FindUpwards<TutorialCompatibleMask>() is not { IsEnabled: true } mask
             || mask.Owner.Rect.Contains(screenPoint, camera));
 
-    /// <summary>Fades a second tint, which multiplies <see cref="Tinted.Color"/>; buttons show their state with it.</summary>
+    /// <summary>Fades a second tint on top of <see cref="Tinted.Color"/>; buttons show their state with it.</summary>
     public virtual void CrossFadeColor(Color target, float seconds, bool ignoreTimeScale, bool useAlpha)
     {
         _crossFade?.Kill();

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>An object's rectangle on a canvas, tied to its parent's by anchors. See <see cref="SceneObject.Rect"/>.</summary>
+/// <summary>An object's rectangle on a canvas, anchored to its parent's. See <see cref="SceneObject.Rect"/>.</summary>
 public sealed class RectTransform : Component
 {
     private Vector2 _anchorMin = new(0.5f);

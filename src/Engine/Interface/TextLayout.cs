@@ -86,7 +86,8 @@ internal sealed class TextLayout
             isBold = tag is "b";
         else if (tag is "/color")
             _colors.TryPop(out _);
-        else if (tag.StartsWith(ColorTag) && int.TryParse(tag[ColorTag.Length..], NumberStyles.HexNumber, null, out int rgb))
+        else if (tag.StartsWith(ColorTag)
+            && int.TryParse(tag[ColorTag.Length..], NumberStyles.HexNumber, null, out int rgb))
             _colors.Push(Color.Hex(rgb));
         else if (tag.StartsWith(SpriteTag) && font.FindIcon(tag[SpriteTag.Length..].Trim('"').ToString()) is { } icon)
             _letters.Add(new Letter('*', null, icon, IconSize + font.Spacing, null, false));
@@ -96,5 +97,6 @@ internal sealed class TextLayout
     }
 
     public readonly record struct Letter(
-        char Character, Glyph? Glyph, Sprite? Icon, float Advance, Color? Color, bool IsBold, float X = 0, int Line = 0);
+        char Character, Glyph? Glyph, Sprite? Icon, float Advance, Color? Color, bool IsBold,
+        float X = 0, int Line = 0);
 }

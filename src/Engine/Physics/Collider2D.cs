@@ -3,7 +3,7 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine;
 
-/// <summary>A shape that queries find and bodies bump into. Without a body on its object it never moves itself.</summary>
+/// <summary>A shape that queries find and bodies bump into. Only a body on its object lets it be pushed.</summary>
 public abstract class Collider2D : Component
 {
     private readonly List<Fixture> _fixtures = [];

@@ -18,7 +18,8 @@ public sealed class Preferences
 
     public static Preferences Current => Runtime.Current.Preferences;
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int value) ? value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out int value) ? value : defaultValue;
 
     public void SetInt(string key, int value)
     {

@@ -71,7 +71,8 @@ public static class Tweens
         (from, t) => tinted.Material.SetColor(parameter, Color.Lerp(from, to, t)));
 
     /// <summary>Any number of a component, such as a camera's size.</summary>
-    public static Tween TweenValue(this Component target, Func<float> get, Action<float> set, float to, float seconds) =>
+    public static Tween TweenValue(
+        this Component target, Func<float> get, Action<float> set, float to, float seconds) =>
         Of(target, seconds, get, (from, t) => set(float.Lerp(from, to, t)));
 
     internal static Tween Of<T>(Component target, float seconds, Func<T> read, Action<T, float> show)

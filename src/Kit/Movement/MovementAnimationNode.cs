@@ -9,7 +9,9 @@ public sealed class MovementAnimationNode(AnimationHandler handler, IMovementabl
 
     private static readonly object BoxedZero = 0f;
 
-    private readonly IMovementable _movementable = movementable ?? throw new ArgumentNullException(nameof(movementable));
+    private readonly IMovementable _movementable =
+        movementable ?? throw new ArgumentNullException(nameof(movementable));
+
     private object _boxedSpeed = BoxedZero;
 
     public override void Tick()

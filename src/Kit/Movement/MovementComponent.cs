@@ -44,7 +44,7 @@ public sealed class MovementComponent : Component, IMovementable
     /// <summary>Stops the unit for some seconds. Stuns don't stack: the first to end frees it.</summary>
     public void Stan(float delay) => Owner.Scene.StartRoutine(Stun(delay));
 
-    /// <summary>Forgets the target, any slowing or stun, and what is left of a push; the switch stays as it is.</summary>
+    /// <summary>Forgets the target, any slowing or stun, and what is left of a push; the switch is kept.</summary>
     public void Rest()
     {
         _rests++;

@@ -7,11 +7,11 @@ namespace Tests.KitTests;
 /// <summary>Bare units and weapons for trying the combat kit.</summary>
 internal static class Arena
 {
-    /// <summary>Flies 10 units a second, for a second.</summary>
-    public static ProjectileConfig Bolt(float? hitEffectSeconds = null) => new()
+    /// <summary>Flies for a second; at the usual speed, 10 units.</summary>
+    public static ProjectileConfig Bolt(float? hitEffectSeconds = null, float speed = 600) => new()
     {
         Name = "bolt",
-        Speed = 600,
+        Speed = speed,
         ProjectileTemplate = new Template<Bullet2D>("bolt", root => root.Add(new Bullet2D
         {
             LifeTime = 1,

@@ -46,13 +46,15 @@ public sealed class WeaponTests
     }
 
     [Theory]
-    [InlineData(null, 0)]
-    [InlineData(0.2f, 1)]
-    public void A_shot_announces_its_hit_then_deals_its_damage_and_returns_after_its_effect(float? effect, int lingering)
+    [InlineData(null, 600, 0)]
+    [InlineData(0.2f, 600, 1)]
+    [InlineData(0.2f, 4000, 1)]
+    public void A_shot_announces_its_hit_then_deals_its_damage_and_returns_after_its_effect(
+        float? effect, float speed, int lingering)
     {
         using var game = Driver.Sandbox();
         DamageComponent enemy = game.Scene.AddUnit(-2, 3);
-        ShootingWeapon bow = AddBow(game, Arena.Bolt(effect), new DefaultShootStrategy());
+        ShootingWeapon bow = AddBow(game, Arena.Bolt(effect, speed), new DefaultShootStrategy());
         List<float> healthAtHits = [];
         bow.OnFiredEvent += bolt => bolt.OnHittedEvent += (_, _) => healthAtHits.Add(enemy.Life().Amount);
 
@@ -103,7 +105,8 @@ public sealed class WeaponTests
         enemy.Damage(100);
         game.Wait(0.55f);
         Assert.Equal(3, InFlight(game));
-        Assert.Equal([3, 2, 1], game.FindAll<Projectile>().Take(3).Select(bolt => MathF.Round(bolt.Transform.Position.X)));
+        Assert.Equal(
+            [3, 2, 1], game.FindAll<Projectile>().Take(3).Select(bolt => MathF.Round(bolt.Transform.Position.X)));
 
         game.Wait(1);
         Assert.Equal((0, 100f), (InFlight(game), friend.Life().Amount));

@@ -16,7 +16,8 @@ public class Bullet2D : Projectile
         Rigidbody2D.Velocity = UFloatExtensions.DegreeToVector2(data.Angle) * Speed * Time.FixedStep;
     }
 
-    protected override void OnWake() => Collider2D.ContactStarted += other => StartRoutine(OnCollision(other.Transform));
+    protected override void OnWake() =>
+        Collider2D.ContactStarted += other => StartRoutine(OnCollision(other.Transform));
 
     protected override void OnEnable() => Collider2D.IsEnabled = true;
 

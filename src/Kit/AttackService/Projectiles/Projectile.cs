@@ -44,7 +44,7 @@ public abstract class Projectile : Component, IDisableable
 
     protected abstract override void OnUpdate();
 
-    /// <summary>Announces the hit, runs the damage step, and returns to the pool once the hit's effect is over.</summary>
+    /// <summary>Announces the hit, runs the damage step, and returns to the pool once the effect is over.</summary>
     protected void OnHitted(IDamageable damageable, IEnumerator<Wait> damageStep)
     {
         Model.Owner.SetActive(false);

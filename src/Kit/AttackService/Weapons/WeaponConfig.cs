@@ -2,7 +2,7 @@ using Tamrik.Helpers;
 
 namespace Tamrik.AttackService;
 
-/// <summary>No <see cref="IDamageProperty"/>: a weapon's owner binds its own, which may start from this damage.</summary>
+/// <summary>No <see cref="IDamageProperty"/>: a weapon's owner binds its own, starting from this damage.</summary>
 public abstract class WeaponConfig : IDelayProperty
 {
     public required float Damage { get; init; }
