@@ -10,8 +10,8 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public DesktopHost()
     {
-        const Environment.SpecialFolder UserData = Environment.SpecialFolder.LocalApplicationData;
-        string userData = Environment.GetFolderPath(UserData, Environment.SpecialFolderOption.DoNotVerify);
+        const System.Environment.SpecialFolder UserData = System.Environment.SpecialFolder.LocalApplicationData;
+        string userData = System.Environment.GetFolderPath(UserData, System.Environment.SpecialFolderOption.DoNotVerify);
         Storage = new Storage(Path.Combine(userData, "Brask"));
         try
         {

@@ -9,7 +9,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
     private const int Bands = 16;
     private const uint Opaque = 0xFF000000;
 
-    private readonly int _helpers = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+    private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
     private readonly SemaphoreSlim _work = new(0);
     private readonly CountdownEvent _unpainted = new(0);
     private Frame? _frame;

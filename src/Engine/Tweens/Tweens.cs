@@ -19,12 +19,12 @@ public static class Tweens
     public static Tween TweenAngles(this Transform transform, Vector3 to, float seconds) =>
         Of(transform, seconds, () => transform.Angles, (from, t) => transform.Angles = Vector3.Lerp(from, to, t));
 
-    /// <summary>A move in the world, in arcs of the given height.</summary>
+    /// <summary>A move to a local position, in arcs of the given height.</summary>
     public static Tween TweenJump(this Transform transform, Vector3 to, float height, int jumps, float seconds) =>
-        Of(transform, seconds, () => transform.Position, (from, t) =>
+        Of(transform, seconds, () => transform.LocalPosition, (from, t) =>
         {
             float phase = t * jumps % 1;
-            transform.Position = Vector3.Lerp(from, to, t) + Vector3.UnitY * (4 * height * phase * (1 - phase));
+            transform.LocalPosition = Vector3.Lerp(from, to, t) + Vector3.UnitY * (4 * height * phase * (1 - phase));
         }).WithEase(Ease.Linear);
 
     /// <summary>Shakes about the local position and ends on it.</summary>

@@ -10,20 +10,15 @@ public sealed class EnemyCollectionData : ISavable<EnemyCollectionData>
     /// <summary>By the identifier of their config, then by their own. No inner map is empty.</summary>
     public OrderedDictionary<string, OrderedDictionary<string, EnemyData>> Datas { get; } = [];
 
-    /// <summary>Leaves out a group whose identifier is not one, or is that of an earlier group.</summary>
     public static EnemyCollectionData Read(NamedValues values)
     {
         var data = new EnemyCollectionData();
-        HashSet<Guid> seen = [];
         foreach ((string configKey, SavedValue groups) in values[_key].AsMap())
         {
             foreach ((string groupKey, SavedValue group) in groups.AsMap())
             {
-                if (!Guid.TryParse(groupKey, out Guid id) || !seen.Add(id))
-                    continue;
-
                 data.Datas.TryAdd(configKey, []);
-                data.Datas[configKey].Add(id.ToString(), group.As<EnemyData>());
+                data.Datas[configKey][groupKey] = group.As<EnemyData>();
             }
         }
 
@@ -31,6 +26,25 @@ public sealed class EnemyCollectionData : ISavable<EnemyCollectionData>
     }
 
     public void GetObjectData(NamedValues values) => values.Add(_key, Datas);
+
+    /// <summary>Records a group, or its new cell and level.</summary>
+    public void Add(GroupData groupData, Vector2Int coords)
+    {
+        Datas.TryAdd(groupData.Config.Guid, []);
+        Datas[groupData.Config.Guid][groupData.Guid.ToString()] = new EnemyData(groupData, coords);
+    }
+
+    public bool Remove(GroupData groupData) => Remove(groupData.Config.Guid, groupData.Guid.ToString());
+
+    public bool Remove(string configKey, string groupKey)
+    {
+        if (!Datas.TryGetValue(configKey, out OrderedDictionary<string, EnemyData>? groups) || !groups.Remove(groupKey))
+            return false;
+
+        if (groups.Count == 0)
+            Datas.Remove(configKey);
+        return true;
+    }
 }
 
 /// <summary>One saved group: its anchor cell and its level.</summary>
@@ -38,6 +52,10 @@ public sealed class EnemyData(Vector2Int coords, int level) : ISavable<EnemyData
 {
     public readonly Vector2Int coords = coords;
     public readonly int level = level;
+
+    public EnemyData(GroupData groupData, Vector2Int coords) : this(coords, groupData.Level)
+    {
+    }
 
     public static EnemyData Read(NamedValues values) =>
         new(new Vector2Int(values["x"].AsInt(), values["y"].AsInt()), values["level"].AsInt());

@@ -1,0 +1,36 @@
+using Tamrik.DataService;
+using Tamrik.Finances;
+using Tamrik.SaveService;
+
+namespace BRASK.Levels;
+
+/// <summary>At start-up, settles a saved run that can't go on: one that was won but not paid, or one out of range.</summary>
+public sealed class SavedRunInstaller : Installer
+{
+    public static void Discard(PlayerProgressData progress)
+    {
+        Log.Warning(
+            $"The saved run was reset: there is no world {progress.World}, level {progress.Level}, stage {progress.Stage}.");
+        progress.Reset();
+    }
+
+    public override void InstallBindings()
+    {
+        var records = Container.Resolve<IReadonlyAggregator>();
+        PlayerProgressData progress = records.GetOrCreate(new PlayerProgressData());
+        (int world, int level) = LevelService.LevelOf(progress);
+        int? stageCount = Container.Resolve<LevelConfigProvider>().FindLevel(world, level)?.Stages.Length;
+
+        if (stageCount is null || progress.Stage < 0 || progress.Stage > stageCount)
+        {
+            Discard(progress);
+        }
+        else if (progress.Stage == stageCount && records.GetOrCreate(new InitialTutorialData()).IsComplete)
+        {
+            // An unfinished first-run tutorial starts over instead, and pays then.
+            Container.Resolve<ILocalWallet>().AddIncome(MoneyGifter.ToIncome(progress.Reward));
+            progress.Reset();
+            Container.Resolve<ISaveService>().TrySave();
+        }
+    }
+}
