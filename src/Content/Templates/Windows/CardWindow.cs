@@ -1,0 +1,74 @@
+using Tamrik.Viewports;
+
+namespace BRASK.Content;
+
+/// <summary>The cards, which slide in below the small board: the enemy on the left, the ability on the right.</summary>
+public static class CardWindow
+{
+    private const float SlideSeconds = 0.25f;
+
+    private static readonly Template<Cell> ShapeCell = new("Cell", root =>
+    {
+        root.Rect.SizeDelta = Vector2.One;
+        return root.Add(new ImageCell { Image = root.AddIcon(Art.Get("ui/cell")) });
+    });
+
+    private static readonly Template<CardView> Card = new("Card", card =>
+    {
+        card.Rect.SizeDelta = new Vector2(1010, 372);
+        Image bg = card.AddPanel(Color.White);
+        Image gradient = card.AddFill("Shine", 7).AddPanel(Color.White, "ui/card-shine");
+        Image glow = card.AddPicture("ui/rays", -335, 45, 0.3f);
+        glow.Owner.Spinning(30);
+
+        SceneObject threat = card.AddBox("Threat", -335, -124, 300, 92);
+        threat.AddPanel(Palette.Ink.WithAlpha(0.8f), "ui/plate");
+        threat.AddPicture("ui/sword", -6, 0, 0.7f);
+
+        SceneObject paper = card.AddBox("Ability", 158, -29, 654, 282);
+        paper.AddPanel(Palette.Paper, "ui/plate");
+        SceneObject frame = paper.AddBox("Frame", -248, 67, 126, 126);
+
+        return card.Add(new CardView
+        {
+            Button = card.AddPressable(new Button(bg) { Transition = ButtonTransition.None }, swell: 0.02f),
+            BackgroundImages = new CardView.Background(bg, gradient, glow),
+            RarityText = card.AddBox("Rarity", 158, 145, 600, 50).AddTitle("", 34),
+            EnemyIcon = card.AddBox("Enemy", -335, 66, 210, 210).Breathing(0.04f, 0.8f).AddIcon(),
+            Element = card.AddBox("Element", -450, 132, 72, 72).AddIcon(),
+            StarDisplay = card.AddBox("Stars", -335, -50, 0, 0).AddStars(scale: 1.1f),
+            ShapeView = threat.AddBox("Shape", -92, 0, 0, 0)
+                .Add(new ShapeViewUI { CellTemplate = ShapeCell, ObjectSize = 21, Offset = new Vector2(2) }),
+            DamageText = threat.AddBox("Damage", 80, 0, 112, 70).AddText("", 46),
+            AbilityFrame = frame.AddPanel(Color.White, borderScale: 0.75f),
+            AbilityIcon = frame.AddFill("Icon", 13).AddIcon(),
+            AbilityName = paper.AddBox("Name", 72, 67, 470, 70).AddText("", 46, alignment: TextAlignment.Left),
+            AbilityDescription = paper.AddBox("Description", 0, -68, 610, 128)
+                .AddParagraph("", 30, alignment: TextAlignment.Left),
+        });
+    });
+
+    public static readonly Template<AbilityWindow> Template = new("AbilityWindow", root =>
+    {
+        root.AddWindowCanvas(DrawOrders.Cards);
+        SceneObject sheet = root.AddFill("Sheet");
+        sheet.AddBox("Title", 0, 248, 900, 76).AddTitle("Choose an enemy", 54);
+        SceneObject cards = sheet.AddBox("Cards", 0, -374, 0, 0);
+        cards.Add(new ColumnLayout(pitch: 382));
+
+        WindowTransition slide = sheet.Add(new MoveWindowTransition
+        {
+            FromAnchor = root.AddBox("Closed", 0, -260, 0, 0).Rect,
+            ToAnchor = root.AddBox("Open", 0, 0, 0, 0).Rect,
+            Duration = SlideSeconds,
+            InEase = Ease.OutCubic,
+            OutEase = Ease.InQuad,
+        });
+        WindowTransition fade = root.Add(new FadeWindowTransition { Duration = SlideSeconds, OutEase = Ease.OutQuad });
+        return root.Add(new AbilityWindow
+        {
+            CardGroup = cards.Add(new CardGroup { Template = Card }),
+            WindowTransition = root.Add(new WindowAnimator { WindowTransitions = [slide, fade] }),
+        });
+    });
+}
