@@ -7,7 +7,7 @@ public static class LevelCamera
 {
     private const float Size = 8;
 
-    /// <summary>Adds the camera, standing at the preview point, and its installer at this place in scene order.</summary>
+    /// <summary>Adds the camera, at the preview point, and its installer at this place in scene order.</summary>
     public static MainCamera Build(Scene scene, Vector2 previewPoint, Vector2 fightPoint)
     {
         var offset = new Vector3(0, 0, -10);

@@ -24,7 +24,8 @@ public sealed class HitAbilityTests
 
         Assert.Equal([ofTarget, ofNeighbour, ofNext], units.Select(unit => unit.Lost));
         Assert.DoesNotContain(units, unit => unit.HasStatus);
-        Assert.Equal(0, arena.Showing<MonoExplosion>() + arena.Showing<MonoFirePool>() + arena.Showing<MonoIceMeteor>());
+        Assert.Equal(0, arena.Showing<MonoExplosion>() + arena.Showing<MonoFirePool>());
+        Assert.Equal(0, arena.Showing<MonoIceMeteor>());
     }
 
     [Fact]

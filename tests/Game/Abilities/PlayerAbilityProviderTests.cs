@@ -32,7 +32,8 @@ public sealed class PlayerAbilityProviderTests
         Assert.Equal(["retired", "bundle", "once"], data.Guids);
 
         PlayerAbilityProvider Provider(HealthModel model) => new(
-            new AbilityContainer([once, bundle], null!), data, [once, new MaxHealthAbilityHandler(model)], null!, null!);
+            new AbilityContainer([once, bundle], null!), data, [once, new MaxHealthAbilityHandler(model)],
+            multiplicator: null!, shakeHandler: null!);
     }
 
     /// <summary>Its own factory and strategy.</summary>

@@ -46,7 +46,8 @@ public sealed class CameraTests
     [InlineData(4, 3, 13.28f)]
     [InlineData(40, 1, 39.35f)]
     [InlineData(1, 1, 5)]
-    public void A_camera_without_a_shake_ignores_requests_and_still_focuses(float halfWidth, float halfHeight, float size)
+    public void A_camera_without_a_shake_ignores_requests_and_still_focuses(
+        float halfWidth, float halfHeight, float size)
     {
         using var game = Driver.Sandbox();
         SceneObject eye = game.Scene.Add("Mount").AddChild("Camera").Add(new Camera()).Owner;
