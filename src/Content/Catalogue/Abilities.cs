@@ -12,7 +12,7 @@ public static class AbilityCatalogue
     /// <summary>By rarity, so that the first one left over is the most ordinary.</summary>
     public static readonly IReadOnlyList<BaseAbilityConfig> All =
     [
-        .. new[] { FireAbilities.All, IceAbilities.All, NatureAbilities.All, HeroAbilities.All }
+        .. new[] { FireAbilities.All, IceAbilities.All, NatureAbilities.All, HeroAbilities.All, BoardAbilities.All }
             .SelectMany(family => family)
             .OrderBy(config => config.Rarity),
     ];

@@ -26,8 +26,14 @@ public static class NatureAbilities
     public static readonly WeakeningAbilityConfig Nightshade =
         Weaken(Legendary("nightshade", "Nightshade").After(LeafWave, Pollen), strength: 1, seconds: 4);
 
+    public static readonly HealingMarkAbilityConfig SweetSap =
+        Mark(Rare("sweet-sap", "Sweet Sap").After(LeafWave, Creepers), share: 0.01f);
+
+    public static readonly HealingMarkAbilityConfig Evergreen =
+        Mark(Legendary("evergreen", "Evergreen").After(LeafWave, Creepers), share: 0.04f);
+
     public static readonly BaseAbilityConfig[] All =
-        [LeafWave, Gale, Tempest, Creepers, DeepRoots, Pollen, Nightshade];
+        [LeafWave, Gale, Tempest, Creepers, DeepRoots, Pollen, Nightshade, SweetSap, Evergreen];
 
     private static NaturePushWaveAbilityConfig Wave(
         AbilityCard card, float chance, float force, float radius, string howFar) => new()
@@ -67,5 +73,16 @@ public static class NatureAbilities
         Description = $"Waves stop enemies from striking for {Number(seconds)} s",
         FreezePercent = strength,
         Duration = seconds,
+    };
+
+    private static HealingMarkAbilityConfig Mark(AbilityCard card, float share) => new()
+    {
+        Guid = card.Id,
+        Name = card.Name,
+        Rarity = card.Rarity,
+        RequiredAbility = card.Needs,
+        Icon = Picture("healing-mark"),
+        Description = $"Heal {Percent(share)} when a pushed enemy dies slowed, weak, frozen or burning",
+        HealPercent = share,
     };
 }

@@ -15,8 +15,8 @@ public static class FireEffects
             ExplosionParticle = root.Add(Once(
                 Debris("puff", 6) with { Color = Palette.Paper.WithAlpha(0.8f), Speed = (3, 4.5f) },
                 Flash("ring", 0.3f) with { Color = Palette.Gold },
-                Flash("blast", 0.26f) with { Angle = (0, 360), Scale = 0.9f },
-                Debris("dot", 8) with { Color = Palette.Fire, Scale = (0.3f, 0.55f) })),
+                Debris("dot", 8) with { Color = Palette.Fire, Scale = (0.3f, 0.55f), Speed = (5, 7) },
+                Flash("blast", 0.26f) with { Angle = (0, 360), Scale = 0.9f })),
         });
         AddSound(root, blast.OnInvoke, SoundEnum.EXPLOSION);
         return blast;
@@ -28,8 +28,8 @@ public static class FireEffects
         CascadeExplosion blast = root.Add(new CascadeExplosion
         {
             ExplosionParticle = root.Add(Once(
-                Flash("cascade", 0.32f) with { Angle = (-15, 15), Spin = 90, Scale = 0.9f },
-                Debris("twinkle", 7) with { Color = Palette.Epic })),
+                Debris("twinkle", 7) with { Color = Palette.Epic, Speed = (5, 7) },
+                Flash("cascade", 0.32f) with { Angle = (-15, 15), Spin = 90, Scale = 0.9f })),
         });
         AddSound(root, blast.OnInvoke, SoundEnum.EXPLOSION);
         return blast;

@@ -26,8 +26,8 @@ public static class IceEffects
         {
             Rate = 70,
             Lifetime = 0.22f,
-            Scale = 0.9f,
-            Growth = (1, 0.3f),
+            Scale = 1.4f,
+            Growth = (1, 0.6f),
             Color = Palette.Water,
             FadesFrom = 0,
         };
@@ -51,8 +51,8 @@ public static class IceEffects
             Model = model.Transform,
             MeteorTrail = trail,
             ImpactEffect = root.AddChild("Impact").Add(Once(
-                Flash("frost", 0.32f) with { Angle = (0, 60) },
-                Debris("shard", 7))),
+                Debris("shard", 7),
+                Flash("frost", 0.26f) with { Angle = (0, 60) })),
             Speed = 24,
         });
         root.Add(new MeteorMonoAbilitiable { IceMeteor = meteor });

@@ -89,7 +89,8 @@ public static class StatusEffects
 
     private static ParticleEmitter Ice() => Looping(Lasting("ice-block"));
 
-    private static ParticleEmitter Vines() => Looping(Lasting("vines") with { Offset = new Vector2(0, -0.32f) });
+    private static ParticleEmitter Vines() =>
+        Looping(Lasting("vines") with { Offset = new Vector2(0, -0.32f), Scale = 0.85f });
 
     /// <summary>A badge, which is hardly larger on a large unit.</summary>
     private static ParticleEmitter Weakness(float size) =>

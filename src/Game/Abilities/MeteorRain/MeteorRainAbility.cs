@@ -41,6 +41,7 @@ public sealed class MeteorRainAbility(IceMeteorProducer producer, MeteorRainAbil
 
     private IEnumerable<IDamageable> TargetsAround(Vector3 position) => PhysicsWorld.Current
         .OverlapCircle(position.XY(), config.Radius, config.TargetMask)
+        .Where(collider => collider.Get<Player>() is null)
         .Select(collider => collider.Get<IDamageable>())
         .OfType<IDamageable>()
         .Distinct()
