@@ -18,33 +18,33 @@ public static class CardWindow
         card.Rect.SizeDelta = new Vector2(1010, 372);
         Image bg = card.AddPanel(Color.White);
         Image gradient = card.AddFill("Shine", 7).AddPanel(Color.White, "ui/card-shine");
-        Image glow = card.AddPicture("ui/rays", -335, 45, 0.3f);
+        Image glow = card.AddPicture("ui/rays", -330, 50, 0.3f);
         glow.Owner.Spinning(30);
 
-        SceneObject threat = card.AddBox("Threat", -335, -124, 300, 92);
+        SceneObject threat = card.AddBox("Threat", -333, -124, 300, 92);
         threat.AddPanel(Palette.Ink.WithAlpha(0.8f), "ui/plate");
         threat.AddPicture("ui/sword", -6, 0, 0.7f);
 
         SceneObject paper = card.AddBox("Ability", 158, -29, 654, 282);
         paper.AddPanel(Palette.Paper, "ui/plate");
-        SceneObject frame = paper.AddBox("Frame", -248, 67, 126, 126);
+        SceneObject frame = paper.AddBox("Frame", -250, 70, 116, 116);
 
         return card.Add(new CardView
         {
             Button = card.AddPressable(new Button(bg) { Transition = ButtonTransition.None }, swell: 0.02f),
             BackgroundImages = new CardView.Background(bg, gradient, glow),
             RarityText = card.AddBox("Rarity", 158, 145, 600, 50).AddTitle("", 34),
-            EnemyIcon = card.AddBox("Enemy", -335, 66, 210, 210).Breathing(0.04f, 0.8f).AddIcon(),
+            EnemyIcon = card.AddBox("Enemy", -330, 72, 200, 200).Breathing(0.04f, 0.8f).AddIcon(),
             Element = card.AddBox("Element", -450, 132, 72, 72).AddIcon(),
-            StarDisplay = card.AddBox("Stars", -335, -50, 0, 0).AddStars(scale: 1.1f),
+            StarDisplay = card.AddBox("Stars", -330, -48, 0, 0).AddStars(scale: 1.1f),
             ShapeView = threat.AddBox("Shape", -92, 0, 0, 0)
-                .Add(new ShapeViewUI { CellTemplate = ShapeCell, ObjectSize = 21, Offset = new Vector2(2) }),
+                .Add(new ShapeViewUI { CellTemplate = ShapeCell, ObjectSize = 18, Offset = new Vector2(2) }),
             DamageText = threat.AddBox("Damage", 80, 0, 112, 70).AddText("", 46),
             AbilityFrame = frame.AddPanel(Color.White, borderScale: 0.75f),
             AbilityIcon = frame.AddFill("Icon", 13).AddIcon(),
-            AbilityName = paper.AddBox("Name", 72, 67, 470, 70).AddText("", 46, alignment: TextAlignment.Left),
-            AbilityDescription = paper.AddBox("Description", 0, -68, 610, 128)
-                .AddParagraph("", 30, alignment: TextAlignment.Left),
+            AbilityName = paper.AddBox("Name", 68, 70, 474, 70).AddText("", 44, alignment: TextAlignment.Left),
+            AbilityDescription = paper.AddBox("Description", 0, -62, 610, 124)
+                .AddParagraph("", 27, alignment: TextAlignment.Left),
         });
     });
 

@@ -38,7 +38,7 @@ public static class EndPopups
     public static readonly Template<DefeatPopup> Defeat = new("DefeatPopup", root =>
     {
         Parts parts = Build(
-            root, "Defeat", "Grow stronger and try again.", "ribbon-red", "broken-staff", Palette.Epic.WithAlpha(0.5f));
+            root, "Defeat", "Grow stronger, try again.", "ribbon-red", "broken-staff", Palette.Epic.WithAlpha(0.5f));
         return root.Add(new DefeatPopup
         {
             ContinueButton = parts.Button,
