@@ -2,6 +2,7 @@ using Tamrik.Applications;
 using Tamrik.Finances;
 using Tamrik.SaveService;
 using Tamrik.Scenes;
+using Tamrik.Upgrades;
 
 namespace BRASK.Content;
 
@@ -16,8 +17,11 @@ public static class RunScene
         services.Add(new SaveInstaller { Password = "barnacle" });
         services.Add(new SceneLoaderInstaller { LoadingScreenTemplate = LoadingScreen.Template });
         services.Add(new WalletInstaller { Nodes = [StartingCoins] });
+        services.Add(new UpgradeInstaller { UpgradeConfigs = Upgrades.All });
+        services.Add(new WorldInstaller { Configs = Worlds.All });
         AudioWiring.InstallForRun(services);
         services.Add(new FrameRateLocker());
+        services.Add(new SavedRunInstaller());
         services.Add(new GameBootstrap());
     }
 }

@@ -17,6 +17,9 @@ public sealed class Body2D : Component
     /// <summary>How quickly the body slows down, per second.</summary>
     public float Damping { get; init; }
 
+    /// <summary>Pushes other bodies but is never pushed itself.</summary>
+    public bool IsImmovable { get; init; }
+
     public Vector2 Velocity { get; set; }
 
     /// <summary>While this is off the body rests, and neither contacts nor queries see its colliders.</summary>
@@ -28,7 +31,8 @@ public sealed class Body2D : Component
     {
         if (_native is null)
         {
-            _native = world.CreateBody(Transform.Position.XY().ToNative(), 0, BodyType.Dynamic);
+            BodyType type = IsImmovable ? BodyType.Kinematic : BodyType.Dynamic;
+            _native = world.CreateBody(Transform.Position.XY().ToNative(), 0, type);
             _native.FixedRotation = true;
             _native.SleepingAllowed = false;
             _native.LinearDamping = Damping;

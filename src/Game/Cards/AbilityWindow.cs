@@ -55,18 +55,20 @@ public sealed class AbilityWindow : Window
             return;
         }
 
-        CardGroup.Init(cards, OnClickCard);
+        Offer(cards);
         CardGroup.ToggeInteractable(true);
         base.Show();
     }
 
-    public void SetCards(IEnumerable<CardData> cards) => CardGroup.Init([.. cards.Select(ToCard)], OnClickCard);
+    public void Offer(CardView.Data[] cards) => CardGroup.Init(cards, OnClickCard);
+
+    public void SetCards(IEnumerable<CardData> cards) => Offer([.. cards.Select(ToCard)]);
 
     /// <summary>Offers groups that can merge with the given one. If there are none, the drawn cards stay.</summary>
     public void SetCards(GroupData data)
     {
         if (_cardService.GetCard(data, MaxCardAmount) is { Count: > 0 } cards)
-            CardGroup.Init([.. cards], OnClickCard);
+            Offer([.. cards]);
     }
 
     protected override void OnDestroy() => _cardState?.OnEnterEvent -= Show;

@@ -46,10 +46,9 @@ public sealed class SelectCardState(DragHandler dragHandler, MainCameraStateMach
 
     public override void Enter()
     {
-        // Before the event: with no card to offer, the window goes on to arranging from inside it.
-        _dragHandler.IsEnabled = false;
         base.Enter();
         _cameraMachine.TryEnterState<GridCameraState>();
+        _dragHandler.IsEnabled = false;
     }
 }
 

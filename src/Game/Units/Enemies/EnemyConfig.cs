@@ -5,7 +5,7 @@ using Tamrik.Helpers;
 namespace BRASK.Units;
 
 /// <summary>One kind of enemy.</summary>
-public class EnemyConfig
+public record EnemyConfig
 {
     public required Sprite Icon { get; init; }
 
@@ -33,7 +33,13 @@ public class EnemyConfig
     public ElementType Element => ElementConfig.Element;
 }
 
-public sealed class BossConfig : EnemyConfig;
+public sealed record BossConfig : EnemyConfig
+{
+    [SetsRequiredMembers]
+    public BossConfig(EnemyConfig kind) : base(kind)
+    {
+    }
+}
 
 /// <summary>The multipliers of one group level.</summary>
 public readonly record struct EnemyUpgrade(float Health, float Damage)

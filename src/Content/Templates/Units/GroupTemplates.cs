@@ -1,0 +1,123 @@
+using Tamrik.Timers;
+using Valdrin.DragService;
+using static BRASK.Content.EffectStyles;
+
+namespace BRASK.Content;
+
+/// <summary>An enemy group on the board, whose own units are cells.</summary>
+public static class GroupTemplates
+{
+    private static readonly Template<ParticleEmitter> Dust = Effect("Dust", () => Once(
+        Debris("puff", 3) with { Offset = new Vector2(0, -0.3f), Speed = (1.5f, 2.5f), Scale = (0.4f, 0.6f) }));
+
+    private static readonly Template<ParticleEmitter> Promotion = Effect("Promotion", () => Once(
+        Flash("ring", 0.4f) with { Color = Palette.Gold, Scale = 0.7f },
+        Debris("twinkle", 5) with { Color = Palette.Gold }));
+
+    private static readonly Template<ParticleEmitter> Wilting = Effect("Wilting", () => Once(
+        Rising("arrow-down", 0, Vector2.Zero) with { Burst = 1, Direction = 270, Lifetime = 0.7f, Color = Palette.Plant }));
+
+    public static readonly Template<EnemyGroup> Group = new("Group", root =>
+    {
+        PolygonCollider2D collider = root.AddPressArea(Layers.Draggable);
+        root.Add(new DraggableComponent { Collider2D = collider });
+        SceneObject topInfo = root.AddChild("Synergies");
+        SceneObject elementInfo = root.AddChild("Element");
+        SceneObject timer = root.AddWorldCanvas("MergeTimer").AddBox("Fill", 0, 0, 90, 14);
+
+        return root.Add(new EnemyGroup
+        {
+            Shape = AddShape(root.AddChild("Shape"), collider),
+            PlaceParticle = Dust,
+            UpgradeParticle = Promotion,
+            DowngradeParticle = Wilting,
+            ParticleParent = root.AddChild("Particles").Transform,
+            Info = AddInfo(root.AddChild("Info"), topInfo, elementInfo),
+            TopInfo = topInfo,
+            ElementInfo = elementInfo,
+            GroupHealth = AddHealthBar(root.AddChild("Health")),
+            Timer = timer.Add(new TimerFilled { Image = timer.AddPill(Palette.Epic) }),
+        });
+    });
+
+    /// <summary>Three small stars from left to right, and the big star in their middle.</summary>
+    public static LevelStarDisplay AddStars(this SceneObject box, float scale, float step) => box.Add(new LevelStarDisplay
+    {
+        SmallStars = [.. Enumerable.Range(-1, 3).Select(place => AddStar(box, "ui/star", place * step, scale))],
+        BigStar = AddStar(box, "ui/star-big", 0, scale),
+    });
+
+    private static Star AddStar(SceneObject parent, string art, float x, float scale)
+    {
+        SceneObject star = parent.AddBox("Star", x, 0, 0, 0);
+        return star.Add(new Star
+        {
+            NormalStar = star.AddPicture(art, scale: scale).Owner,
+            PreviewStar = star.AddPicture($"{art}-preview", scale: scale).Owner,
+        });
+    }
+
+    private static Shape AddShape(SceneObject node, PolygonCollider2D collider)
+    {
+        node.DrawOrder = DrawOrders.Shapes;
+        SceneObject outline = node.AddChild("Outline");
+        return node.Add(new Shape
+        {
+            PolygonCollider = collider,
+            Outline = outline.Add(new ShapeOutline
+            {
+                InfoBoxes = outline.AddChild("Plate").Add(new SpriteRenderer()),
+                Renderer = outline.AddChild("Rim").Add(new SpriteRenderer()),
+            }),
+            View = BoardTemplates.AddCells(node),
+            HighlightColor = Color.Hex(0xFFE81F),
+            UpgradeColor = Palette.Epic,
+        });
+    }
+
+    private static EnemyGroupInfo AddInfo(SceneObject info, SceneObject topInfo, SceneObject elementInfo)
+    {
+        SceneObject damageBox = info.AddWorldCanvas("Damage");
+        SceneObject pill = damageBox.AddBox("Pill", -24, -42, 68, 40);
+        pill.AddPill(Palette.Ink);
+
+        SceneObject topBox = topInfo.AddWorldCanvas("Arrows");
+        SceneObject[] arrows =
+            [.. Enumerable.Range(0, GroupData.MaxConnections).Select(i => topBox.AddPicture("ui/chevron", -38, 44 - 15 * i).Owner)];
+        SceneObject elementBox = elementInfo.AddWorldCanvas("Badge");
+
+        return info.Add(new EnemyGroupInfo
+        {
+            RectTransform = damageBox.Transform,
+            Damage = pill.AddFill("Number", 5).AddText("", 25),
+            TextColorOnSinergy = Palette.Plant,
+            FullSinergyColor = Palette.Gold,
+            UpgradeColor = Color.Hex(0x7DF0FF),
+            StarDisplay = damageBox.AddBox("Stars", 36, -43, 0, 0).AddStars(scale: 0.66f, step: 16),
+            TopInfobox = topBox.Transform,
+            Arrows = topBox.Add(new StarContainer
+            {
+                Stars = [.. Enumerable.Range(0, arrows.Length + 1).Select(count => new StarContainer.Star(arrows[..count], arrows[count..]))],
+            }),
+            ElementInfobox = elementBox.Transform,
+            ElementIndicator = elementBox.AddBox("Icon", 42, 42, 42, 42).AddIcon(),
+        });
+    }
+
+    private static GroupHealthDisplay AddHealthBar(SceneObject node)
+    {
+        SceneObject bar = node.AddWorldCanvas("Canvas", 0, 0.2f).AddBox("Bar", 0, 0, 140, 32);
+        return node.Add(new GroupHealthDisplay
+        {
+            Slider = bar.AddBar(Palette.Danger),
+            HealthText = bar.AddFill("Amount").AddTitle("", 22),
+            Offset = new Vector2(0, 0.55f),
+        });
+    }
+
+    private static Template<ParticleEmitter> Effect(string name, Func<ParticleEmitter> make) => new(name, root =>
+    {
+        root.DrawOrder = DrawOrders.Effects;
+        return root.Add(make());
+    });
+}

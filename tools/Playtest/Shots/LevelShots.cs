@@ -1,0 +1,56 @@
+namespace BRASK.Playtest;
+
+/// <summary>A stage in every world, from the card choice to the fight, and every world's boss.</summary>
+public sealed class LevelShots : IShotScript
+{
+    private static readonly SavedGroup[] Arranged =
+    [
+        new("flame-corner", 0, 2, Level: 1), new("sprout-square", 1, 0), new("droplet-column", 3, 1, Level: 2),
+        new("flame-post", 4, 1, Level: 1), new("crab", 5, 2, Level: 3),
+    ];
+
+    public void Run(Album album)
+    {
+        foreach ((int world, string look) in Worlds.Looks.Index())
+        {
+            Stage(album, look, world);
+            Boss(album, look, world);
+        }
+    }
+
+    private static void Stage(Album album, string look, int world)
+    {
+        var save = new SaveFile { World = world, Level = 2, Stage = 3, Groups = Arranged, UpgradeLevel = 3 + 3 * world };
+        using Play game = Play.From(save).EnterLevel();
+        album.Take(game.Wait(1.5f), $"{look}-cards");
+        game.Pick("spark-column", AbilityCatalogue.Explosion);
+        album.Take(game.Wait(1.5f), $"{look}-arranging");
+        if (world == 0)
+            Drags(album, game);
+        album.Take(game.StartFight().Wait(3.5f), $"{look}-fight");
+    }
+
+    private static void Drags(Album album, Play game)
+    {
+        EnemyGroup flames = game.GroupAt(4, 1);
+        Vector2Int home = game.AnchorOf(flames);
+        foreach ((string name, Vector2Int anchor) in new[] { ("fitting", new Vector2Int(0, 0)), ("not-fitting", new(3, 0)), ("merging", new(1, 2)) })
+        {
+            album.Take(game.Carry(flames, anchor), $"drag-{name}");
+            game.MoveTo(game.GripOf(flames, home)).Wait(0.2f).Release().Wait(0.6f);
+        }
+
+        album.Take(game.Park(flames).Wait(0.5f), "parked");
+        game.Unpark(game.Slots.Slots[0], home).Wait(0.5f);
+    }
+
+    private static void Boss(Album album, string look, int world)
+    {
+        int lastStage = Worlds.All[world].Levels[0].Stages.Length - 1;
+        var save = new SaveFile { World = world, Level = 0, Stage = lastStage, Groups = Arranged[..3], UpgradeLevel = 3 * world };
+        using Play game = Play.From(save).EnterLevel().Pick("minnow-hook", AbilityCatalogue.MaxHealth);
+        album.Take(game.Wait(1), $"{look}-boss");
+        album.Take(game.StartFight().Wait(7), $"{look}-boss-fight");
+        album.Take(game.FinishFight().Wait(0.5f), $"{look}-end");
+    }
+}
