@@ -2,22 +2,26 @@ namespace BRASK.Content;
 
 public static partial class Ui
 {
-    /// <summary>A row of three stars around the box's centre, for which one winged star stands at the top level.</summary>
-    public static LevelStarDisplay AddStars(this SceneObject box, float scale = 1)
+    /// <summary>Three small stars from left to right, and the big star in their middle.</summary>
+    /// <param name="hasSockets">Whether a small star that is not lit shows as a dark one.</param>
+    public static LevelStarDisplay AddStars(this SceneObject box, float scale, float step, bool hasSockets = false)
     {
-        const float Pitch = 44;
         return box.Add(new LevelStarDisplay
         {
-            SmallStars = [AddSmall(-Pitch), AddSmall(0), AddSmall(Pitch)],
-            BigStar = AddStar(box.AddBox("BigStar", 0, 0, 0, 0), "ui/star-big"),
+            SmallStars = [.. Enumerable.Range(-1, 3).Select(place => AddStar("ui/star", place * step, hasSockets))],
+            BigStar = AddStar("ui/star-big", 0, hasSocket: false),
         });
 
-        Star AddSmall(float x) => AddStar(box.AddPicture("ui/star-empty", x * scale, 0, scale).Owner, "ui/star");
-
-        Star AddStar(SceneObject place, string art) => place.Add(new Star
+        Star AddStar(string art, float x, bool hasSocket)
         {
-            NormalStar = place.AddPicture(art, scale: scale).Owner,
-            PreviewStar = place.AddPicture($"{art}-preview", scale: scale).Owner,
-        });
+            SceneObject star = box.AddBox("Star", x, 0, 0, 0);
+            if (hasSocket)
+                star.AddPicture("ui/star-empty", scale: scale);
+            return star.Add(new Star
+            {
+                NormalStar = star.AddPicture(art, scale: scale).Owner,
+                PreviewStar = star.AddPicture($"{art}-preview", scale: scale).Owner,
+            });
+        }
     }
 }

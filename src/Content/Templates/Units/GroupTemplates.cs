@@ -40,23 +40,6 @@ public static class GroupTemplates
         });
     });
 
-    /// <summary>Three small stars from left to right, and the big star in their middle.</summary>
-    public static LevelStarDisplay AddStars(this SceneObject box, float scale, float step) => box.Add(new LevelStarDisplay
-    {
-        SmallStars = [.. Enumerable.Range(-1, 3).Select(place => AddStar(box, "ui/star", place * step, scale))],
-        BigStar = AddStar(box, "ui/star-big", 0, scale),
-    });
-
-    private static Star AddStar(SceneObject parent, string art, float x, float scale)
-    {
-        SceneObject star = parent.AddBox("Star", x, 0, 0, 0);
-        return star.Add(new Star
-        {
-            NormalStar = star.AddPicture(art, scale: scale).Owner,
-            PreviewStar = star.AddPicture($"{art}-preview", scale: scale).Owner,
-        });
-    }
-
     private static Shape AddShape(SceneObject node, PolygonCollider2D collider)
     {
         node.DrawOrder = DrawOrders.Shapes;

@@ -36,7 +36,7 @@ public static class CardWindow
             RarityText = card.AddBox("Rarity", 158, 145, 600, 50).AddTitle("", 34),
             EnemyIcon = card.AddBox("Enemy", -330, 72, 200, 200).Breathing(0.04f, 0.8f).AddIcon(),
             Element = card.AddBox("Element", -450, 132, 72, 72).AddIcon(),
-            StarDisplay = card.AddBox("Stars", -330, -48, 0, 0).AddStars(scale: 1.1f),
+            StarDisplay = card.AddBox("Stars", -330, -48, 0, 0).AddStars(scale: 1.1f, step: 48, hasSockets: true),
             ShapeView = threat.AddBox("Shape", -92, 0, 0, 0)
                 .Add(new ShapeViewUI { CellTemplate = ShapeCell, ObjectSize = 18, Offset = new Vector2(2) }),
             DamageText = threat.AddBox("Damage", 80, 0, 112, 70).AddText("", 46),

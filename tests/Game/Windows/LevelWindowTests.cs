@@ -1,0 +1,146 @@
+using Tamrik.Scenes;
+using Valdrin.DragService;
+using Valdrin.Rewards;
+using Valdrin.Viewports;
+
+namespace Tests.GameTests;
+
+public sealed class LevelWindowTests
+{
+    private static readonly BaseAbilityConfig[] AllAbilities = [.. AbilityCatalogue.All.OfType<BaseAbilityConfig>()];
+
+    [Fact]
+    public void A_card_that_is_taken_while_the_window_still_opens_closes_it_and_is_the_only_one()
+    {
+        using Play game = AtFirstChoice();
+        var window = game.Find<AbilityWindow>();
+        window.HideImmediate();
+        window.Show();
+        game.Step(3);
+
+        // As a tutorial does, which hands out the clicks itself.
+        window.ToggleInteractable(true);
+        foreach (CardView card in game.Cards)
+            ((IClickListener)card.Button.Button).OnPointerClick(default);
+        game.Wait(1);
+
+        Assert.False(window.Owner.IsActive);
+        Assert.Single(game.GroupsInPlay);
+        game.Click(game.Find<InGameWindow>().FightButton);
+        Assert.IsType<FightState>(game.Loop.Current);
+    }
+
+    [Theory]
+    [InlineData(3, true, false, 3)]
+    [InlineData(2, true, false, 2)]
+    [InlineData(3, false, false, 1)]
+    [InlineData(3, false, true, 1)]
+    [InlineData(0, true, false, 0)]
+    public void When_abilities_run_out_the_longest_hand_is_offered_and_never_the_boss(
+        int abilitiesLeft, bool hasGroup, bool isBossStage, int cards)
+    {
+        int bossStage = Array.FindIndex(Worlds.All[0].Levels[1].Stages, stage => stage is BossStageConfig);
+        using Play game = AtFirstChoice(isBossStage ? bossStage : 0);
+        EnemyGroupConfig group = game.Cards[0].Card.group.Config;
+        IEnumerable<BaseAbilityConfig> spared = AllAbilities
+            .Where(ability => ability is PassiveAbilityConfig { Rarity: RarityEnum.COMMON }).Take(abilitiesLeft);
+        foreach (BaseAbilityConfig ability in AllAbilities.Except(spared))
+            game.Resolve<PlayerAbilityProvider>().Add(ability);
+        if (hasGroup)
+            game.Resolve<EnemyProducer>().Create(game.Resolve<EnemyProducer>().GetNewData(group, 0));
+
+        game.Find<AbilityWindow>().HideImmediate();
+        game.Loop.TryEnterState<SelectCardState>();
+        game.Wait(0.5f);
+
+        Assert.Equal(cards, game.Cards.Length);
+        Assert.Equal(isBossStage, game.GroupsInPlay.Any(each => each.Data is BossData));
+        Assert.Equal(cards == 0, game.Loop.Current is ReplaceEnemyState);
+        Assert.Equal(cards == 0, game.Find<DragHandler>().IsEnabled);
+    }
+
+    [Fact]
+    public void A_group_with_neither_room_nor_partner_is_dropped_and_the_fight_can_start()
+    {
+        using Play game = AtFirstChoice();
+        var producer = game.Resolve<EnemyProducer>();
+        CardView card = game.Cards.First(each => each.Card.abilityConfig is ActiveAbilityConfig);
+        GroupData offered = card.Card.group;
+        while (game.Board.FindPlace(offered.Config.Shape.Array) is not null)
+            producer.Create(producer.GetNewData(offered.Config, offered.Level + 1));
+
+        game.Click(card).Wait(0.5f).Click(game.Find<InGameWindow>().FightButton);
+
+        Assert.DoesNotContain(game.GroupsInPlay, group => group.Data == offered);
+        Assert.IsType<FightState>(game.Loop.Current);
+    }
+
+    [Fact]
+    public void The_damage_total_is_the_sum_of_what_the_groups_show_after_every_card_and_ability()
+    {
+        using Play game = AtFirstChoice();
+        HashSet<int> totals = [];
+        for (int i = 0; i < 5; i++)
+        {
+            game.Loop.TryEnterState<SelectCardState>();
+            game.Wait(0.5f).Click(game.Cards[0]).Wait(0.5f);
+            AssertTotal();
+        }
+
+        totals.Clear();
+        foreach (BaseAbilityConfig ability in AllAbilities.Where(ability => ability is not ActiveAbilityConfig))
+        {
+            game.Resolve<PlayerAbilityProvider>().Add(ability);
+            AssertTotal();
+        }
+
+        Assert.True(totals.Count > 2);
+
+        void AssertTotal()
+        {
+            int sum = game.GroupsInPlay.Sum(group => int.Parse(group.Info.Damage.Text));
+            Assert.Equal($"{sum}", game.Find<EnemyDamageCounter>().Counter.Text);
+            totals.Add(sum);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_end_popup_pays_what_it_shows_once_however_often_continue_is_clicked(bool isVictory)
+    {
+        using Play game = AtFirstChoice(isVictory ? Worlds.All[0].Levels[1].Stages.Length - 1 : 0, earned: 37);
+        int loads = 0;
+        game.Resolve<ILoadingHandler>().OnStartedEvent += () => loads++;
+        game.Click(game.Cards[0]).Wait(0.5f);
+        if (isVictory)
+            game.Loop.TryEnterState<LevelCompleteState>();
+        else
+            game.Loop.TryEnterState<LevelDefeatState>();
+
+        EndMatchWindow popup = game.Wait(1).FindAll<EndMatchWindow>().Single(window => window.IsShowed);
+        Assert.Equal(isVictory, popup is VictoryPopup);
+        Assert.Equal("37", popup.Owner.FindAll<RewardItem>().Single(row => row.Owner.IsActive).Text.Text);
+
+        // Init lifts the button's repeat guard, and the loading screen is not yet in the way.
+        game.Click(popup.ContinueButton);
+        popup.Init();
+        game.Click(popup.ContinueButton).WaitForScene("mainMenu").Restart().WaitForScene("mainMenu");
+        Assert.Equal((1, 37), (loads, game.Coins));
+    }
+
+    [Fact]
+    public void Every_ability_fits_on_a_card_at_a_readable_size()
+    {
+        using Play game = AtFirstChoice();
+        CardView card = game.Cards[0];
+        Assert.All(AllAbilities, ability =>
+        {
+            card.Init(card.Card with { abilityConfig = ability }, onClick: null);
+            Assert.True(Math.Min(card.AbilityName.Fit, card.AbilityDescription.Fit) > 0.85f, ability.Name);
+        });
+    }
+
+    private static Play AtFirstChoice(int stage = 0, int earned = 0) =>
+        Play.From(new SaveFile { Stage = stage, Reward = earned }).EnterLevel();
+}
