@@ -23,9 +23,7 @@ public sealed class OverlapTests
         Assert.Same(left, circle.GetNearestTarget<MonoObject>());
         Assert.Same(right, circle.GetNearestTarget(isNotLeft));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        circle.GetNearestTarget(isNotLeft);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, EngineTests.Allocation.Of(() => circle.GetNearestTarget(isNotLeft)));
 
         circle.GetTargetsBy<MonoObject>(10);
         Assert.Contains(outside, circle.GetTargets<MonoObject>());

@@ -70,9 +70,9 @@ public sealed class Play(int seed = 1) : Driver(GameContent.Definition, seed)
     /// <summary>Shows a card of one's own making in place of the drawn ones, and takes it.</summary>
     public Play Pick(string group, BaseAbilityConfig ability, RarityEnum rarity = RarityEnum.COMMON)
     {
-        CardView card = Cards[0];
         Find<AbilityWindow>().Offer([Resolve<CardService>().GetCard(Groups.Get(group), ability, rarity)]);
-        return Pick(card);
+        Step();
+        return Pick();
     }
 
     public Play StartFight()
