@@ -7,7 +7,8 @@ namespace Tests.GameTests;
 
 public sealed class LevelWindowTests
 {
-    private static readonly BaseAbilityConfig[] AllAbilities = [.. AbilityCatalogue.All.OfType<BaseAbilityConfig>()];
+    private static readonly BaseAbilityConfig[] CommonAbilities =
+        [AbilityCatalogue.MaxHealth, AbilityCatalogue.Recovery, AbilityCatalogue.Explosion];
 
     [Fact]
     public void A_card_that_is_taken_while_the_window_still_opens_closes_it_and_is_the_only_one()
@@ -42,9 +43,8 @@ public sealed class LevelWindowTests
         int bossStage = Array.FindIndex(Worlds.All[0].Levels[1].Stages, stage => stage is BossStageConfig);
         using Play game = AtFirstChoice(isBossStage ? bossStage : 0);
         EnemyGroupConfig group = game.Cards[0].Card.group.Config;
-        IEnumerable<BaseAbilityConfig> spared = AllAbilities
-            .Where(ability => ability is PassiveAbilityConfig { Rarity: RarityEnum.COMMON }).Take(abilitiesLeft);
-        foreach (BaseAbilityConfig ability in AllAbilities.Except(spared))
+        IEnumerable<BaseAbilityConfig> spared = CommonAbilities.Take(abilitiesLeft);
+        foreach (BaseAbilityConfig ability in AbilityCatalogue.All.Except(spared))
             game.Resolve<PlayerAbilityProvider>().Add(ability);
         if (hasGroup)
             game.Resolve<EnemyProducer>().Create(game.Resolve<EnemyProducer>().GetNewData(group, 0));
@@ -64,7 +64,7 @@ public sealed class LevelWindowTests
     {
         using Play game = AtFirstChoice();
         var producer = game.Resolve<EnemyProducer>();
-        CardView card = game.Cards.First(each => each.Card.abilityConfig is ActiveAbilityConfig);
+        CardView card = game.Cards.First(each => each.Card.abilityConfig is IActiveAbility);
         GroupData offered = card.Card.group;
         while (game.Board.FindPlace(offered.Config.Shape.Array) is not null)
             producer.Create(producer.GetNewData(offered.Config, offered.Level + 1));
@@ -79,29 +79,40 @@ public sealed class LevelWindowTests
     public void The_damage_total_is_the_sum_of_what_the_groups_show_after_every_card_and_ability()
     {
         using Play game = AtFirstChoice();
-        HashSet<int> totals = [];
         for (int i = 0; i < 5; i++)
         {
             game.Loop.TryEnterState<SelectCardState>();
             game.Wait(0.5f).Click(game.Cards[0]).Wait(0.5f);
-            AssertTotal();
+            AssertTotal(game);
         }
 
-        totals.Clear();
-        foreach (BaseAbilityConfig ability in AllAbilities.Where(ability => ability is not ActiveAbilityConfig))
+        HashSet<int> totals = [];
+        foreach (BaseAbilityConfig ability in BoardAbilities.All)
         {
             game.Resolve<PlayerAbilityProvider>().Add(ability);
-            AssertTotal();
+            totals.Add(AssertTotal(game));
         }
 
         Assert.True(totals.Count > 2);
+    }
 
-        void AssertTotal()
-        {
-            int sum = game.GroupsInPlay.Sum(group => int.Parse(group.Info.Damage.Text));
-            Assert.Equal($"{sum}", game.Find<EnemyDamageCounter>().Counter.Text);
-            totals.Add(sum);
-        }
+    [Fact]
+    public void During_a_merge_preview_the_partner_counts_with_its_next_level_and_the_dragged_group_not_at_all()
+    {
+        var save = new SaveFile { Stage = 2, Groups = [new("sprout-square", 0, 0), new("sprout-square", 4, 0)] };
+        using Play game = Play.From(save).EnterLevel().Pick("flame-post", AbilityCatalogue.Explosion);
+        (EnemyGroup dragged, EnemyGroup partner) = (game.GroupAt(0, 0), game.GroupAt(4, 0));
+        int before = partner.Data.ShownDamage;
+
+        game.Carry(dragged, new Vector2Int(4, 0));
+        Assert.True(partner.Data.ShownDamage > before);
+        AssertTotal(game, except: dragged);
+
+        game.MoveTo(game.PointOf(game.Slots.Slots[0])).Wait(0.2f);
+        AssertTotal(game);
+
+        game.Release();
+        AssertTotal(game);
     }
 
     [Theory]
@@ -134,11 +145,18 @@ public sealed class LevelWindowTests
     {
         using Play game = AtFirstChoice();
         CardView card = game.Cards[0];
-        Assert.All(AllAbilities, ability =>
+        Assert.All(AbilityCatalogue.All, ability =>
         {
             card.Init(card.Card with { abilityConfig = ability }, onClick: null);
             Assert.True(Math.Min(card.AbilityName.Fit, card.AbilityDescription.Fit) > 0.85f, ability.Name);
         });
+    }
+
+    private static int AssertTotal(Play game, EnemyGroup? except = null)
+    {
+        int sum = game.GroupsInPlay.Where(group => group != except).Sum(group => int.Parse(group.Info.Damage.Text));
+        Assert.Equal($"{sum}", game.Find<EnemyDamageCounter>().Counter.Text);
+        return sum;
     }
 
     private static Play AtFirstChoice(int stage = 0, int earned = 0) =>

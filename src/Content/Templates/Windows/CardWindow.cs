@@ -53,7 +53,7 @@ public static class CardWindow
         root.AddWindowCanvas(DrawOrders.Cards);
         SceneObject sheet = root.AddFill("Sheet");
         sheet.AddBox("Title", 0, 248, 900, 76).AddTitle("Choose an enemy", 54);
-        SceneObject cards = sheet.AddBox("Cards", 0, -374, 0, 0);
+        SceneObject cards = sheet.AddBox("Cards", 0, 8, 0, 0);
         cards.Add(new ColumnLayout(pitch: 382));
 
         WindowTransition slide = sheet.Add(new MoveWindowTransition
