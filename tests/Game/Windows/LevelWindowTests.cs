@@ -59,20 +59,23 @@ public sealed class LevelWindowTests
         Assert.Equal(cards == 0, game.Find<DragHandler>().IsEnabled);
     }
 
-    [Fact]
-    public void A_group_with_neither_room_nor_partner_is_dropped_and_the_fight_can_start()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_group_without_room_or_partner_is_dropped_unless_its_ability_makes_room(bool makesRoom)
     {
         using Play game = AtFirstChoice();
         var producer = game.Resolve<EnemyProducer>();
-        CardView card = game.Cards.First(each => each.Card.abilityConfig is IActiveAbility);
-        GroupData offered = card.Card.group;
-        while (game.Board.FindPlace(offered.Config.Shape.Array) is not null)
-            producer.Create(producer.GetNewData(offered.Config, offered.Level + 1));
+        EnemyGroupConfig square = Groups.Get("sprout-square");
+        while (game.Board.FindPlace(square.Shape.Array) is not null)
+            producer.Create(producer.GetNewData(square, level: 1));
+        RemoveEnemyConfig banish = BoardAbilities.All.OfType<RemoveEnemyConfig>().First();
 
-        game.Click(card).Wait(0.5f).Click(game.Find<InGameWindow>().FightButton);
+        game.Pick("sprout-square", makesRoom ? banish : AbilityCatalogue.MaxHealth);
 
-        Assert.DoesNotContain(game.GroupsInPlay, group => group.Data == offered);
-        Assert.IsType<FightState>(game.Loop.Current);
+        Assert.DoesNotContain(game.GroupsInPlay, group => group.Data.Level == 0);
+        Assert.Equal(makesRoom, !game.Slots.IsAllSlotEmpty());
+        Assert.Equal(makesRoom, !game.Find<InGameWindow>().FightButton.IsInteractable);
     }
 
     [Fact]

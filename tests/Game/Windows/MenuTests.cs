@@ -80,5 +80,8 @@ public sealed class MenuTests
         game.Click(menu.StartButton).WaitForScene("gameplay");
 
         Assert.Equal(1, loads);
+        LoadingScreenView screen = game.Find<LoadingScreenView>();
+        Assert.True(screen.IsShowed);
+        Assert.InRange(screen.Slider!.Value, 0.2f, 0.9f);
     }
 }
