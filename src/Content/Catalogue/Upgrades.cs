@@ -2,7 +2,7 @@ using Tamrik.Upgrades;
 
 namespace BRASK.Content;
 
-/// <summary>What the shop sells. An upgrade's first level is owned from the start; the ids are in saved games.</summary>
+/// <summary>What the shop sells. A first level is owned from the start; the ids are in saved games.</summary>
 public static class Upgrades
 {
     public static readonly DamageUpgradeConfig Damage = new()

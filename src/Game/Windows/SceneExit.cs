@@ -2,7 +2,7 @@ using Tamrik.Scenes;
 
 namespace BRASK.Windows;
 
-/// <summary>The way out of a scene behind the loading screen, which is taken once however often it is asked for.</summary>
+/// <summary>The way out of a scene behind the loading screen, taken once however often it is asked for.</summary>
 internal sealed class SceneExit(ILoadingHandler handler, string sceneName)
 {
     private bool _isUnderWay;

@@ -47,7 +47,9 @@ public sealed class ProgressBarTests
     }
 
     private static LevelConfigProvider OneWorld(IEnumerable<StageConfig[]> levels) => new(
-        [new WorldConfig { Id = 0, Name = "", Levels = [.. levels.Select(each => new LevelConfig { Stages = each })] }]);
+        [new WorldConfig { Id = 0, Name = "", Levels = [.. levels.Select(Level)] }]);
+
+    private static LevelConfig Level(StageConfig[] stages) => new() { Stages = stages };
 
     private static string Describe(MarkerBar bar) => string.Join(' ', bar.Owner.FindAll<MarkerUI>()
         .Where(marker => marker.Owner.IsActive)
