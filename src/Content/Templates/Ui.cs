@@ -106,12 +106,16 @@ public static partial class Ui
         return box.Add(new Slider(fill.Rect));
     }
 
-    /// <summary>A chunky button; <see cref="AddCaption"/> puts a text on it.</summary>
+    /// <summary>A chunky button, grey while it is off; <see cref="AddCaption"/> puts a text on it.</summary>
     /// <param name="look">"green", "gold", "red", "grey" or "paper".</param>
     public static ButtonBehaviour AddButton(this SceneObject box, string look, float borderScale = 1)
     {
         Image face = box.AddPanel(Color.White, $"ui/button-{look}", borderScale);
-        return box.AddPressable(new Button(face));
+        return box.AddPressable(new Button(face)
+        {
+            Transition = ButtonTransition.SpriteSwap,
+            DisabledSprite = Art.Get("ui/button-grey"),
+        });
     }
 
     /// <summary>Gives a button of any look its repeat guard and its punch.</summary>
