@@ -27,8 +27,8 @@ public static class StatusEffects
         FreezeEffect frost = root.Add(new FreezeEffect
         {
             Renderers = [body],
-            OnFreezeColor = Color.Hex(0x0A2038),
-            TintColor = Color.Hex(0xA8DCFF),
+            OnFreezeColor = Color.Hex(0x183858),
+            TintColor = Color.Hex(0xE0F2FF),
         });
 
         // The freeze comes first: it is the one that meteors and hydroshocks find.
