@@ -1,0 +1,146 @@
+using Valdrin.DragService;
+using static Tests.GameTests.Shortcuts;
+
+namespace Tests.GameTests;
+
+public sealed class ArrangingTests
+{
+    [Theory]
+    [InlineData(3, 1, true)]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(7, 0, false)]
+    [InlineData(4, 4, false)]
+    public void A_group_stays_where_it_fits_and_goes_back_where_it_does_not(int x, int y, bool fits)
+    {
+        using Play game = Arranging(new("flame-corner", 0, 0), new("droplet-post", 2, 2));
+        EnemyGroup group = game.GroupAt(0, 0);
+
+        game.Move(group, new Vector2Int(x, y));
+
+        Assert.Equal(fits ? new Vector2Int(x, y) : default, game.AnchorOf(group));
+        Assert.Equal(game.Board.Grid.GridToWorld(game.AnchorOf(group)), group.Transform.Position);
+        Assert.Equal(3 + 2 + 6, game.Board.Mask.GetCells().Count);
+    }
+
+    [Fact]
+    public void Each_beating_neighbour_weakens_a_group_once_while_it_stands_where_it_fits()
+    {
+        using Play game = Arranging(new("sprout-square", 1, 0), new("flame-post", 0, 0), new("spark-column", 6, 0));
+        (EnemyGroup plants, EnemyGroup flames, EnemyGroup sparks) = (game.GroupAt(1, 0), game.GroupAt(0, 0), game.GroupAt(6, 0));
+        EnemyConfig sprout = plants.Data.Config.Enemy;
+        float weakenedOnce = plants.Data.TotalDamage;
+        Assert.Equal((1, 0), (plants.Data.ConnectedAmount, flames.Data.ConnectedAmount));
+
+        game.Carry(sparks, new Vector2Int(3, 0));
+        Assert.Equal(2, plants.Data.ConnectedAmount);
+        Assert.Equal([plants], game.Resolve<ElementService>().Highlighted);
+        Assert.Equal(
+            (1 - 2 * sprout.SinergyMultiplier) / (1 - sprout.SinergyMultiplier), plants.Data.TotalDamage / weakenedOnce, 0.001f);
+
+        game.MoveTo(game.GripOf(sparks, new Vector2Int(3, -1))).Step(2);
+        Assert.Equal(1, plants.Data.ConnectedAmount);
+
+        game.Release();
+        game.Park(flames);
+        Assert.Equal(0, plants.Data.ConnectedAmount);
+    }
+
+    [Fact]
+    public void A_banished_group_weakens_no_one()
+    {
+        using Play game = Resume(new SaveFile { Groups = [new("flame-post", 0, 0)] });
+        game.Pick("sprout-square", Ability<RemoveEnemyConfig>());
+
+        Assert.Equal(0, Assert.Single(game.GroupsInPlay).Data.ConnectedAmount);
+        Assert.Equal(4 + 6, game.Board.Mask.GetCells().Count);
+    }
+
+    [Theory]
+    [InlineData("flame-post", 1, 0.2f, true)]
+    [InlineData("flame-post", 1, 0, false)]
+    [InlineData("flame-post", 2, 0.2f, false)]
+    [InlineData("spark-column", 1, 0.2f, false)]
+    public void Only_the_same_enemy_at_the_same_level_merges_and_only_after_a_moment(
+        string dragged, int level, float restSeconds, bool merges)
+    {
+        using Play game = Arranging(new("flame-corner", 0, 0, Level: 1), new(dragged, 7, 0, level));
+        EnemyGroup target = game.GroupAt(0, 0);
+
+        game.Drag(game.GripOf(game.GroupAt(7, 0)), game.GripOf(target), restSeconds);
+
+        Assert.Equal(merges ? (1, 2) : (2, 1), (game.GroupsInPlay.Count, target.Data.Level));
+        Assert.True(target.Data.IsMain);
+        SavedGroup[] layout = game.Layout();
+        Assert.Equal(layout, game.WinFight().Relaunch().EnterLevel().Layout());
+    }
+
+    [Fact]
+    public void A_parked_group_holds_up_the_fight_until_it_is_back_on_the_board()
+    {
+        using Play game = Arranging(new SavedGroup("burr-cup", 0, 0));
+        EnemyGroup group = game.GroupAt(0, 0);
+
+        game.Park(group, slot: 2).Click(game.Find<InGameWindow>().FightButton);
+        Assert.True(game.IsIn<ReplaceEnemyState>());
+        Assert.Empty(game.GroupsInPlay);
+
+        game.Unpark(game.Slots.Slots[2], new Vector2Int(4, 4));
+        Assert.Equal([false, true, true], game.Slots.Slots.Select(slot => slot.IsEmpty));
+
+        game.Unpark(game.Slots.Slots[0], new Vector2Int(2, 1));
+        Assert.Equal(new Vector2Int(2, 1), game.AnchorOf(group));
+        game.Move(group, new Vector2Int(3, 1)).StartFight();
+    }
+
+    [Fact]
+    public void The_placeholder_can_be_moved_but_not_parked()
+    {
+        using Play game = Arranging(new SavedGroup("sprout-pair", 0, 0));
+        game.Move(game.Chest!, new Vector2Int(1, 2)).Drag(game.GripOf(game.Chest!), game.PointOf(game.Slots.Slots[0]));
+
+        Assert.True(game.Slots.IsAllSlotEmpty());
+        game.WinFight().Relaunch().EnterLevel();
+        Assert.Equal(new Vector2Int(1, 2), game.AnchorOf(game.Chest!));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_group_that_is_built_from_a_slot_is_in_play_whichever_way_it_was_picked_up(bool byHolding)
+    {
+        using Play game = Arranging();
+        game.Slots.Add(game.Resolve<EnemyProducer>().GetNewData(Groups.Get("flame-post"), level: 2));
+        if (byHolding)
+        {
+            var handler = game.Resolve<DragHandler>();
+            var plain = handler.Owner.Add(new GridDragProcessor { Grid = game.Board.Grid });
+            handler.DragProcessor = plain;
+            game.Scene.Container.Inject(plain);
+            game.Scene.Container.Inject(handler.Owner.Add(new AdditionalSlotDragService
+            {
+                Camera = handler.Camera,
+                DragHandler = handler,
+                HoldTime = 0.05f,
+                LayerMask = LayerMask.Of(Layers.Slot),
+            }));
+        }
+
+        game.Unpark(game.Slots.Slots[0], new Vector2Int(2, 2));
+
+        Assert.Equal([new SavedGroup("flame-post", 2, 2, Level: 2)], game.Layout());
+        Assert.True(game.Slots.IsAllSlotEmpty());
+    }
+
+    [Fact]
+    public void Locked_cells_stay_locked_until_their_stage_is_won()
+    {
+        (int stage, StageConfig config) = Worlds.All[0].Levels[2].Stages.Index().First(each => each.Item is LockShapeStageConfig);
+        Vector2Int cell = ((LockShapeStageConfig)config).Coords;
+        using Play game = Resume(new SaveFile { Level = 2, Stage = stage - 1 });
+
+        Assert.True(game.Pick("sprout-pair", Harmless).WinFight().Board.Mask.Get(cell));
+        Assert.False(game.Pick("sprout-pair", Harmless).WinFight().Board.Mask.Get(cell));
+        Assert.False(game.Relaunch().EnterLevel().Board.Mask.Get(cell));
+    }
+}
