@@ -15,7 +15,7 @@ internal static class ShapeArt
         """);
 
     public static Sprite Plate(string name, GridArray mask) => Draw(
-        $"shapes/{name}-plate", mask, $"""<path d="{Path(mask, inset: 5, radius: 17)}" fill="#fff" opacity="0.5"/>""");
+        $"shapes/{name}-plate", mask, $"""<path d="{Path(mask, inset: 5, radius: 17)}" fill="#fff"/>""");
 
     private static Sprite Draw(string name, GridArray mask, string body)
     {

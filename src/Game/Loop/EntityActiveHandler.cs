@@ -19,10 +19,11 @@ public sealed class EntityActiveHandler(
         _producer.ReleaseAll();
     }
 
-    /// <summary>Ends the hero's shots and effects but leaves the fallen where they are, for the last victory.</summary>
+    /// <summary>Switches everything off at the end of a location, when there is no board to show the shapes on.</summary>
     public void CeaseFire()
     {
-        _playerHandler.SetActive(false);
-        _producer.ReleaseAll();
+        ToggleEntityActive(false);
+        foreach (EnemyGroup group in _enemyHandler.Groups)
+            group.ToggleShape(false);
     }
 }

@@ -47,7 +47,7 @@ public sealed class LevelDefeatState(EntityActiveHandler activeHandler, RewardPr
         _provider.Gift();
         _service.Clear();
         base.Enter();
-        _activeHandler.ToggleEntityActive(false);
+        _activeHandler.CeaseFire();
     }
 }
 

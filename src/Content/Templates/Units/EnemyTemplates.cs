@@ -24,7 +24,10 @@ public static class EnemyTemplates
     {
         root.Layer = Layers.Enemy;
         root.DrawOrder = DrawOrders.Units;
-        var figure = Figure.AddTo(root, picture, physique.Feet, physique.Size);
+        var figure = Figure.AddTo(root, picture, physique.Feet, physique.Size, blink: Color.Hex(0x999999));
+
+        // A little smaller than its cells, so that the shape under it can be seen.
+        figure.Model.Transform.LocalScale = new Vector3(0.88f);
         Enemy enemy = root.Add(physique == Physique.Boss
             ? new Boss { Renderers = [figure.Body] }
             : new Enemy { Renderers = [figure.Body] });

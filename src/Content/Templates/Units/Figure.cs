@@ -8,7 +8,7 @@ namespace BRASK.Content;
 /// <param name="Pose">Stands on the unit's feet, and is squashed and tilted by its animation.</param>
 internal sealed record Figure(SceneObject Model, Transform Pose, float Feet, SpriteRenderer Body, ColorBlinkFeedback Blink)
 {
-    public static Figure AddTo(SceneObject root, Sprite picture, float feet, float size)
+    public static Figure AddTo(SceneObject root, Sprite picture, float feet, float size, Color blink)
     {
         SceneObject model = root.AddChild("Model");
         model.AddSprite("units/shadow", DrawOrders.Shadows, y: -feet).Transform.LocalScale = new Vector3(size * 0.95f);
@@ -17,7 +17,7 @@ internal sealed record Figure(SceneObject Model, Transform Pose, float Feet, Spr
         SceneObject body = pose.AddChild("Body", 0, feet);
         return new Figure(
             model, pose.Transform, feet, body.Add(new SpriteRenderer(picture)),
-            body.Add(new ColorBlinkFeedback { Duration = 0.06f, FlickedTimes = 2, FlickedColor = new Color(0.8f, 0.8f, 0.8f) }));
+            body.Add(new ColorBlinkFeedback { Duration = 0.06f, FlickedTimes = 2, FlickedColor = blink }));
     }
 
     /// <summary>The puff that a unit dies in.</summary>

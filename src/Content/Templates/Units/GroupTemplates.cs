@@ -49,7 +49,9 @@ public static class GroupTemplates
             PolygonCollider = collider,
             Outline = outline.Add(new ShapeOutline
             {
-                InfoBoxes = outline.AddChild("Plate").Add(new SpriteRenderer()),
+                Backing = outline.AddChild("Backing").Add(new SpriteRenderer()),
+                InfoBoxes = outline.AddChild("Plate")
+                    .Add(new SpriteRenderer { Material = { Tint = Color.White.WithAlpha(0.42f) } }),
                 Renderer = outline.AddChild("Rim").Add(new SpriteRenderer()),
             }),
             View = BoardTemplates.AddCells(node),
@@ -94,7 +96,7 @@ public static class GroupTemplates
         {
             Slider = bar.AddBar(Palette.Danger),
             HealthText = bar.AddFill("Amount").AddTitle("", 22),
-            Offset = new Vector2(0, 0.55f),
+            Offset = new Vector2(0, 0.52f),
         });
     }
 

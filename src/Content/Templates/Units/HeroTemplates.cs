@@ -40,7 +40,7 @@ public static class HeroTemplates
         SceneObject root = scene.Add("Hero", 0, Stage.HeroY);
         root.Layer = Layers.Hero;
         root.DrawOrder = DrawOrders.Hero;
-        var figure = Figure.AddTo(root, Art.Get("units/hero"), feet: 0.55f, size: 1.2f);
+        var figure = Figure.AddTo(root, Art.Get("units/hero"), feet: 0.55f, size: 1.2f, blink: Color.Hex(0xB02020));
         Transform staff = figure.Body.Owner.AddSprite("units/hero-staff", x: 0.45f, y: -0.15f).Transform;
 
         HealthComponent health = AddHealth(root, figure);

@@ -95,12 +95,16 @@ public sealed class ShapeOutline : Component
     public required SpriteRenderer Renderer { get; init; }
     public required SpriteRenderer InfoBoxes { get; init; }
 
+    /// <summary>The plate once more, untinted, so that the board doesn't show through it.</summary>
+    public required SpriteRenderer Backing { get; init; }
+
     public void Init(ShapeConfig config)
     {
         Renderer.Sprite = config.Outline;
-        InfoBoxes.Sprite = config.InfoBox;
+        InfoBoxes.Sprite = Backing.Sprite = config.InfoBox;
         _shape.Cover(Renderer);
         _shape.Cover(InfoBoxes);
+        _shape.Cover(Backing);
     }
 
     /// <summary>Without a colour, goes back to the default.</summary>

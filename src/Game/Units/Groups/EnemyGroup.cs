@@ -80,9 +80,15 @@ public sealed class EnemyGroup : Component, IGriddable, ISinergiable
     {
         foreach (Enemy enemy in _enemies.Keys)
             enemy.SetActive(isEnable);
-        Shape.Owner.SetActive(!isEnable);
-        ToggleInfo(!isEnable);
+        ToggleShape(!isEnable);
         GroupHealth.Owner.SetActive(isEnable);
+    }
+
+    /// <summary>Shows or hides all that belongs to the board: the shape and the boxes on it.</summary>
+    public void ToggleShape(bool isEnable)
+    {
+        Shape.Owner.SetActive(isEnable);
+        ToggleInfo(isEnable);
     }
 
     public void Respawn()
