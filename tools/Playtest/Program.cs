@@ -11,6 +11,7 @@ internal static class Program
     private static readonly Verb[] Verbs =
     [
         new("shots", "DIR [FILTER] [--small | --large]", "writes pictures of the game", ShotsVerb.Run),
+        new("campaign", "--seeds N [--first SEED] [--threads N]", "checks the balance with two bots", CampaignVerb.Run),
     ];
 
     private static int Main(string[] arguments)
@@ -25,7 +26,7 @@ internal static class Program
         {
             Console.Error.WriteLine("Usage: dotnet run --project tools/Playtest -- VERB");
             foreach (Verb verb in Verbs)
-                Console.Error.WriteLine($"  {verb.Name + " " + verb.Arguments,-44}{verb.Purpose}");
+                Console.Error.WriteLine($"  {verb.Name + " " + verb.Arguments,-50}{verb.Purpose}");
             return 2;
         }
     }

@@ -25,6 +25,9 @@ public static class Bestiary
     public static readonly EnemyConfig Walrus = Kind("boss-walrus", Elements.Water, Physique.Boss, health: 230, damage: 16, delay: 2.2f, speed: 0.5f);
     public static readonly EnemyConfig Drake = Kind("boss-drake", Elements.Fire, Physique.Boss, health: 210, damage: 20, delay: 2.2f, speed: 0.55f);
 
+    public static readonly EnemyConfig[] All =
+        [Burr, Minnow, Spark, Sprout, Droplet, Flame, Stump, Crab, Magma, Oak, Walrus, Drake];
+
     private static EnemyConfig Kind(
         string picture, ElementConfig element, Physique physique, float health, float damage, float delay, float speed)
     {
