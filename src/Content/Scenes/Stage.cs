@@ -5,7 +5,7 @@ namespace BRASK.Content;
 /// <summary>The set that every level is played on, in world units from the middle of the screen.</summary>
 public static class Stage
 {
-    public const float HalfWidth = 4.4f;
+    public const float HalfWidth = 4.2f;
     public const float BarricadeFront = -3.65f;
     public const float HeroY = -5;
 
