@@ -8,7 +8,7 @@ public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
-        scene.Add("Camera").Add(new Camera { OrthographicSize = 8, Background = Palette.Ink });
+        LevelCamera.Build(scene, previewPoint: Vector2.Zero, fightPoint: Vector2.Zero);
 
         SceneObject services = scene.Add("Services");
         services.Add(new SceneInstaller());
@@ -17,5 +17,8 @@ public static class MainMenuScene
 
         scene.Add("Windows").Add(new ViewportInstaller { Windows = [MenuWindows.Main] });
         Ui.SoundSwitch(scene);
+
+        ReplaceEnemyTutorialWindow hand = TutorialWindows.MenuHand(scene);
+        scene.Add("Tutorials").Add(new UpgradeTutorialInstaller { TutorialWindow = hand, UpgradeConfig = Upgrades.Damage });
     }
 }

@@ -1,5 +1,3 @@
-using Tamrik.Scenes;
-
 namespace BRASK.Content;
 
 /// <summary>The first-run tutorial's level.</summary>
@@ -7,8 +5,23 @@ public static class TutorialScene
 {
     public static void Build(Scene scene)
     {
-        scene.Add("Camera").Add(new Camera { OrthographicSize = 8, Background = Palette.Ink });
-        scene.Add("Services").Add(new SceneInstaller());
-        Ui.SoundSwitch(scene);
+        scene.Add("FreshStart").Add(new TutorialResetInstaller());
+        LevelScene level = LevelScene.Build(scene, worldIndex: 0);
+        var tutorial = new TutorialInstaller
+        {
+            Player = level.Player.Transform,
+            LevelConfig = Lessons.Level,
+            ShapeStageConfig = Lessons.BossLock,
+            FirstCardSelection = Lessons.FirstCards,
+            SecondCardSelection = Lessons.SecondCards,
+            DragHandler = level.DragHandler,
+            Overlay = TutorialWindows.Overlay(scene),
+            ContainerTemplate = TutorialWindows.LitCells,
+            CellTemplate = TutorialWindows.LitCell,
+            ReplaceTutorialWindow = TutorialWindows.BoardHand(scene, Lessons.Synergy, TutorialWindows.BelowBoard),
+            FightTutorialWindow = TutorialWindows.Fight(scene),
+            BossTutorialWindow = TutorialWindows.Boss(scene),
+        };
+        scene.Add("Tutorials").Add(tutorial);
     }
 }

@@ -3,7 +3,7 @@ namespace BRASK;
 /// <summary>The stage set of a level: shows the current world's, and follows the phases of a stage.</summary>
 public sealed class Environment : Component
 {
-    private const float ZoomSeconds = 0.5f;
+    public const float ZoomSeconds = 0.5f;
 
     private AdditionalSlotTutorialData _data = null!;
 

@@ -31,7 +31,9 @@ public static class Shop
         where TItem : HeroUpgradeItem<TUpgrade>, new()
         where TUpgrade : IUpgrade
     {
-        SceneObject item = shop.AddBox(name, x, 32, 330, 468);
+        // It stands on its pivot, from which the tutorial's hand is aimed.
+        SceneObject item = shop.AddBox(name, x, -202, 330, 468);
+        item.Rect.Pivot = new Vector2(0.5f, 0);
         Image paper = item.AddPanel(Palette.Paper);
         item.Add(new TutorialHighlightMarker { IsEnabled = false });
         item.AddBox("Name", 0, 183, 290, 56).AddText(name, 39);

@@ -1,0 +1,76 @@
+using Tamrik.StateMachines;
+using Valdrin.DragService;
+
+namespace BRASK.Tutorials;
+
+/// <summary>
+/// A step that asks for one drag. The hand shows where to press, and while the button is down, where to let go.
+/// However the step is left, the player gets the controls back.
+/// </summary>
+public abstract class DragTutorialState(BoardGuide guide) : State
+{
+    private Routine? _hold;
+
+    protected BoardGuide Guide { get; } = guide;
+
+    public override void Exit()
+    {
+        base.Exit();
+        _hold?.Stop();
+        Guide.DragHandler.OnStartHoldEvent -= OnStartHoldEvent;
+        Guide.DragHandler.OnHoldEndedEvent -= OnHoldEndedEvent;
+        Guide.Brighten();
+        Guide.ReturnControls();
+    }
+
+    /// <summary>
+    /// Runs the steps once the card's group has arrived and its ability has acted. The controls are taken from that
+    /// moment, so the board can't change while the steps wait.
+    /// </summary>
+    protected void AfterPick(IEnumerator<Wait> steps)
+    {
+        var arranging = Guide.Game.GetState<ReplaceEnemyState>();
+        arranging.OnEnterEvent += OnPicked;
+
+        void OnPicked()
+        {
+            arranging.OnEnterEvent -= OnPicked;
+            Guide.TakeControls();
+            Scene.Current.StartRoutine(steps);
+        }
+    }
+
+    protected void AskToDrag(EnemyGroup group, AdditionalSlot? slot = null)
+    {
+        Guide.DragHandler.OnStartHoldEvent += OnStartHoldEvent;
+        Guide.DragHandler.OnHoldEndedEvent += OnHoldEndedEvent;
+        Guide.Darken();
+        Guide.Allow(group, slot);
+        ShowStart();
+    }
+
+    protected void ShowTargetWhileHeld()
+    {
+        _hold?.Stop();
+        _hold = Scene.Current.StartRoutine(FollowHold());
+    }
+
+    protected abstract void ShowStart();
+
+    protected abstract void ShowTarget();
+
+    /// <summary>The drop has been carried out: go on to the next state, or undo it.</summary>
+    protected abstract void OnDropped();
+
+    // A press that is too short to become a drag reports no end, so it is the pointer that is watched.
+    private IEnumerator<Wait> FollowHold()
+    {
+        ShowTarget();
+        yield return Wait.Until(() => !PointerInput.Current.IsDown);
+        ShowStart();
+    }
+
+    private void OnStartHoldEvent(DraggableComponent? pressed) => ShowTargetWhileHeld();
+
+    private void OnHoldEndedEvent(DraggableComponent? released) => OnDropped();
+}
