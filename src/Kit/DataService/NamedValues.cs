@@ -33,7 +33,9 @@ public sealed class NamedValues(JsonObject json)
         string text => text,
         bool flag => flag,
         int number => number,
+        long number => number,
         // JSON has no word for the others, and one of them would make the whole file unwritable.
+        float number => float.IsFinite(number) ? JsonValue.Create(number) : null,
         double number => double.IsFinite(number) ? JsonValue.Create(number) : null,
         Enum member => Convert.ToInt32(member),
         Guid id => id.ToString(),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tamrik.DataService;
@@ -46,17 +47,27 @@ public readonly struct SavedValue(JsonNode? node)
         }
     }
 
-    /// <summary>The form that a type stands for: a plain value, identifiers, or a copy of the JSON.</summary>
-    public T To<T>() => (T)(typeof(T) switch
+    /// <summary>As a savable object, a copy of the JSON, or a plain value or a list or map of those.</summary>
+    public T To<T>()
     {
-        var type when type == typeof(bool) => AsBool(),
-        var type when type == typeof(int) => AsInt(),
-        var type when type == typeof(double) => AsDouble(),
-        var type when type == typeof(string) => AsString(),
-        var type when type == typeof(Guid) || type == typeof(Guid?) => AsGuid(),
-        var type when type == typeof(List<Guid>) => AsList().Select(item => item.AsGuid()).ToList(),
-        _ => node is T ? (object)node.DeepClone() : throw Not<T>(),
-    });
+        if (node is T)
+            return (T)(object)node.DeepClone();
+
+        // T can't be constrained to be savable here, so its reader is looked up.
+        if (typeof(T).GetMethod("Read", [typeof(NamedValues)]) is { IsStatic: true } reader)
+            return reader.CreateDelegate<Func<NamedValues, T>>()(new NamedValues(AsObject()));
+
+        try
+        {
+            return node.Deserialize<T>() ?? throw Not<T>();
+        }
+        catch (JsonException)
+        {
+            throw Not<T>();
+        }
+    }
+
+    public override string ToString() => node?.ToJsonString() ?? "null";
 
     private static FormatException Not<T>() => new($"The value is not a {typeof(T).Name}.");
 

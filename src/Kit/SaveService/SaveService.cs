@@ -84,7 +84,7 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
         if (_provider.HasKey(_cacheKey))
         {
             listed = ReadList();
-            last = _provider.Load<Guid?>(_lastSession, null);
+            last = IdentifierIn(Read(_lastSession));
             this.LogInfo("Load seccess " + _cacheKey);
             listed.PrintAll(this);
             this.LogInfo("Last session {0}", last);
@@ -127,6 +127,8 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
 
     private static string KeyOf(Guid sessionId) => $"{_sesisonKey}_{sessionId}";
 
+    private static Guid? IdentifierIn(SavedValue saved) => saved.ReadOr<Guid?>(value => value.AsGuid(), null);
+
     private void WriteSessions()
     {
         if (RegisteredActual is { } session)
@@ -147,6 +149,8 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
         this.LogInfo("Save seccess {0} {1}", key, value);
     }
 
+    private SavedValue Read(string key) => new(_provider.Load<JsonNode?>(key, null));
+
     private List<Guid> ReadList()
     {
         List<Guid> listed = [];
@@ -154,7 +158,7 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
         {
             foreach (SavedValue entry in list.AsList())
             {
-                if (entry.ReadOr<Guid?>(value => value.AsGuid(), null) is { } id)
+                if (IdentifierIn(entry) is { } id)
                     listed.Add(id);
                 else
                     _provider.ReportDamage("An entry of the list of sessions is not an identifier and is skipped.");
@@ -189,10 +193,10 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
 
     private void ReadOrSkip(string what, string key, Action<SavedValue> read)
     {
-        JsonNode? saved = _provider.Load<JsonNode?>(key, null);
+        SavedValue saved = Read(key);
         try
         {
-            read(new SavedValue(saved));
+            read(saved);
             this.LogInfo("Load seccess {0} - {1}", key, saved);
         }
         catch (FormatException exception)

@@ -128,6 +128,30 @@ public sealed class SaveFileTests
         Assert.False(new TamrikSaveProvider("barley", useEncryption: true).HasKey("answer"));
     }
 
+    [Fact]
+    public void The_provider_gives_back_whatever_it_saved_until_it_is_deleted()
+    {
+        using var game = Driver.Sandbox();
+        TamrikSaveProvider provider = Open();
+        provider.Save("record", new LevelData(2, 5));
+        provider.Save("volume", 0.3f);
+        provider.Save("scores", new List<int> { 3, 1 });
+        provider.Save("gone", true);
+        provider.Delete("gone");
+
+        provider = Open();
+        Assert.Equal(5, provider.Load("record", new LevelData(0)).LastCompletedStageIndex);
+        Assert.Equal(0.3f, provider.Load("volume", 1f));
+        Assert.Equal([3, 1], provider.Load<List<int>>("scores", []));
+        Assert.Null(provider.Load<LevelData?>("scores", null));
+        Assert.False(provider.HasKey("gone"));
+
+        provider.DeleteAll();
+        Assert.False(Open().HasKey("record"));
+
+        static TamrikSaveProvider Open() => new("", useEncryption: false);
+    }
+
     private sealed class DyingStorage(string folder) : Storage(folder)
     {
         protected override void Flush(FileStream stream) => throw new IOException();
