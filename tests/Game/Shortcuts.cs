@@ -8,7 +8,8 @@ internal static class Shortcuts
     /// <summary>An ability that changes nothing on the board.</summary>
     public static BaseAbilityConfig Harmless => AbilityCatalogue.Recovery;
 
-    public static T Ability<T>(Func<T, bool>? test = null) => AbilityCatalogue.All.OfType<T>().First(test ?? (_ => true));
+    public static T Ability<T>(Func<T, bool>? test = null) =>
+        AbilityCatalogue.All.OfType<T>().First(test ?? (_ => true));
 
     public static Play Resume(SaveFile save) => Play.From(save with { Stage = save.Stage ?? 1 }).EnterLevel();
 
@@ -39,8 +40,9 @@ internal static class Shortcuts
     /// <summary>The groups in play, in the form and order of a save.</summary>
     public static SavedGroup[] Layout(this Play game) =>
     [
-        .. game.GroupsInPlay
-            .Select(group => new SavedGroup(group.Data.Config.Guid, game.AnchorOf(group).X, game.AnchorOf(group).Y, group.Data.Level))
-            .OrderBy(group => (group.X, group.Y)),
+        .. from enemies in game.GroupsInPlay
+           let anchor = game.AnchorOf(enemies)
+           orderby anchor.X, anchor.Y
+           select new SavedGroup(enemies.Data.Config.Guid, anchor.X, anchor.Y, enemies.Data.Level),
     ];
 }

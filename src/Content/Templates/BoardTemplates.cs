@@ -53,7 +53,7 @@ public static class BoardTemplates
             Backpack = canvas.AddPicture("ui/backpack"),
             Icon = canvas.AddBox("Enemy", 14, 16, 116, 116).SetActive(false).AddIcon(),
             ShapeView = canvas.AddBox("Shape", -58, -56, 0, 0)
-                .Add(new ShapeView { CellTemplate = DrawingCell, ObjectSize = 17, Offset = new Vector2(19) }),
+                .Add(new ShapeView { Template = DrawingCell, ObjectSize = 17, Offset = new Vector2(19) }),
             Outline = canvas.AddPicture("ui/slot-outline").Owner.SetActive(false),
             TutorialObject = box.Owner.Add(new TutorialHighlightMarker { IsEnabled = false }),
         });

@@ -39,7 +39,10 @@ public sealed class EnvironmentInstaller : Installer
         Log.Info($"Enter to world {progress.World}, level {progress.Level}, stage {progress.Stage}");
 
         Container.Bind(new AdditionalSlotHandler(Environment.Location.Slots, _gridHandler));
-        _ = new LevelCellLocker(levels, Container.Bind(new LockedShapeHandler(_gridHandler, Environment)));
+        LockedShapeHandler blocks = Container.Bind(new LockedShapeHandler(_gridHandler, Environment));
+
+        // It lives through its subscription to the level service.
+        _ = new LevelCellLocker(levels, blocks);
         Container.Bind(DragHandler);
     }
 

@@ -21,7 +21,8 @@ public sealed class LevelConfigProvider
 
     public int WorldCount => _worlds.Count;
 
-    public WorldConfig GetWorld(int worldIndex) => _worlds.GetValueOrDefault(worldIndex) ?? throw new ArgumentException();
+    public WorldConfig GetWorld(int worldIndex) =>
+        _worlds.GetValueOrDefault(worldIndex) ?? throw new ArgumentException();
 
     public LevelConfig? FindLevel(int worldIndex, int levelIndex) =>
         _worlds.TryGetValue(worldIndex, out WorldConfig? world) ? _levels[world].ElementAtOrDefault(levelIndex) : null;

@@ -34,7 +34,7 @@ public sealed class LevelService
 
     /// <summary>The level that a record plays: the first, as far as none was chosen.</summary>
     public static (int World, int Level) LevelOf(PlayerProgressData data) =>
-        (data.World == -1 ? 0 : data.World, data.Level == -1 ? 0 : data.Level);
+        (OrFirst(data.World), OrFirst(data.Level));
 
     public void SetLevel(LevelConfig config)
     {
@@ -55,4 +55,6 @@ public sealed class LevelService
     public void Update() => OnUpdatedEvent?.Invoke();
 
     public void Clear() => _progressData.Reset();
+
+    private static int OrFirst(int index) => index == PlayerProgressData.None ? 0 : index;
 }

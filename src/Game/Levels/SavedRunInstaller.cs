@@ -4,13 +4,13 @@ using Tamrik.SaveService;
 
 namespace BRASK.Levels;
 
-/// <summary>At start-up, settles a saved run that can't go on: one that was won but not paid, or one out of range.</summary>
+/// <summary>At start-up, settles a saved run that can't go on: won but not paid, or out of range.</summary>
 public sealed class SavedRunInstaller : Installer
 {
     public static void Discard(PlayerProgressData progress)
     {
-        Log.Warning(
-            $"The saved run was reset: there is no world {progress.World}, level {progress.Level}, stage {progress.Stage}.");
+        string place = $"world {progress.World}, level {progress.Level}, stage {progress.Stage}";
+        Log.Warning($"The saved run was reset: there is no {place}.");
         progress.Reset();
     }
 

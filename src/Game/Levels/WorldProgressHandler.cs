@@ -9,7 +9,8 @@ public sealed class WorldProgressHandler
     private readonly PlayerProgressData _progressData;
     private readonly LevelConfigProvider _configProvider;
 
-    public WorldProgressHandler(WorldData worldData, PlayerProgressData progressData, LevelConfigProvider configProvider)
+    public WorldProgressHandler(
+        WorldData worldData, PlayerProgressData progressData, LevelConfigProvider configProvider)
     {
         _worldData = worldData;
         _progressData = progressData;
@@ -36,7 +37,8 @@ public sealed class WorldProgressHandler
         FindUnfinishedLevel(worldIndex) ?? _configProvider.GetWorld(worldIndex).Levels.Length - 1;
 
     /// <summary>Whether a run is in progress.</summary>
-    public bool HasUnreachedLevel() => _progressData.World != -1 && _progressData.Level != -1;
+    public bool HasUnreachedLevel() =>
+        _progressData.World != PlayerProgressData.None && _progressData.Level != PlayerProgressData.None;
 
     /// <summary>Chooses the offered level; a run in progress goes on at its stage.</summary>
     public void Select()

@@ -4,7 +4,8 @@ namespace BRASK.Loop;
 
 /// <summary>Switches everything that fights on and off.</summary>
 public sealed class EntityActiveHandler(
-    PlayerHandler playerHandler, EnemyHandler enemyHandler, AdditionalSlotHandler slotHandler, ProjectileProducer producer)
+    PlayerHandler playerHandler, EnemyHandler enemyHandler, AdditionalSlotHandler slotHandler,
+    ProjectileProducer producer)
 {
     private readonly PlayerHandler _playerHandler = playerHandler;
     private readonly EnemyHandler _enemyHandler = enemyHandler;
@@ -19,7 +20,7 @@ public sealed class EntityActiveHandler(
         _producer.ReleaseAll();
     }
 
-    /// <summary>Switches everything off at the end of a location, when there is no board to show the shapes on.</summary>
+    /// <summary>Switches everything off at the end of a location, which has no board to show shapes on.</summary>
     public void CeaseFire()
     {
         ToggleEntityActive(false);

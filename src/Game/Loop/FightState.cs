@@ -4,8 +4,8 @@ namespace BRASK.Loop;
 
 /// <summary>Lets everyone fight, and completes the stage a moment after the last enemy has died.</summary>
 public sealed class FightState(
-    EntityActiveHandler activeHandler, EnemyHandler handler, MainCameraStateMachine cameraMachine, Environment environment)
-    : State
+    EntityActiveHandler activeHandler, EnemyHandler handler, MainCameraStateMachine cameraMachine,
+    Environment environment) : State
 {
     public const float CompletionDelay = 0.5f;
 
@@ -20,11 +20,15 @@ public sealed class FightState(
     {
         _cameraMachine.TryEnterState<FightCameraState>();
         _handler.HealthHandler.OnEnemyDieEvent += CheckCompletion;
+
+        // Cleared before the event, since a listener may leave the state at once, which sets it for good.
         _isComplete = false;
         base.Enter();
         _environment.TogglePreview(Environment.State.FIGHT);
         _activeHandler.ToggleEntityActive(true);
         _handler.Attack();
+
+        // With no enemy on the board, no death would ever ask.
         CheckCompletion();
     }
 

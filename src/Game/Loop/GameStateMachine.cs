@@ -21,5 +21,5 @@ public sealed class GameStateMachine : StateMachine
     }
 }
 
-/// <summary>A place on a scene object for a revival between defeat and its popup; the loop has none.</summary>
+/// <summary>Despite its name a plain component: it does nothing and takes no part in the machine.</summary>
 public sealed class ReviveState : Component;

@@ -8,14 +8,14 @@ public sealed class LevelStateAnalytics : IAnalyticsLevelStartHandler, IAnalytic
     private readonly LevelService _service;
 
     // Remembered from the start, since a defeat resets the progress before it is announced.
-    private int _stage;
+    private int _startedStage;
 
     public LevelStateAnalytics(GameStateMachine stateMachine, LevelService service)
     {
         _service = service;
         stateMachine.GetState<LevelEnterState>().OnEnterEvent += OnStart;
-        stateMachine.GetState<LevelCompleteState>().OnEnterEvent += () => OnEnd(EndLevelReason.COMPLETE);
-        stateMachine.GetState<LevelDefeatState>().OnEnterEvent += () => OnEnd(EndLevelReason.FAILURE);
+        stateMachine.GetState<LevelCompleteState>().OnEnterEvent += OnComplete;
+        stateMachine.GetState<LevelDefeatState>().OnEnterEvent += OnDefeat;
     }
 
     public event Action<int>? AnalyticsLevelStartEvent;
@@ -23,9 +23,11 @@ public sealed class LevelStateAnalytics : IAnalyticsLevelStartHandler, IAnalytic
 
     private void OnStart()
     {
-        _stage = _service.Stage;
-        AnalyticsLevelStartEvent?.Invoke(_stage);
+        _startedStage = _service.Stage;
+        AnalyticsLevelStartEvent?.Invoke(_startedStage);
     }
 
-    private void OnEnd(EndLevelReason reason) => AnalyticsLevelEndEvent?.Invoke(_stage, reason);
+    private void OnComplete() => AnalyticsLevelEndEvent?.Invoke(_service.Stage, EndLevelReason.COMPLETE);
+
+    private void OnDefeat() => AnalyticsLevelEndEvent?.Invoke(_startedStage, EndLevelReason.FAILURE);
 }

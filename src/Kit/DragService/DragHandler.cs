@@ -9,7 +9,7 @@ public sealed class DragHandler : Component
     private const float GizmoRadius = 0.1f;
 
     private DraggableComponent? _lastDraggable;
-    private float _holdTimer;
+    private float holdTimer;
     private Vector2 _tapPosition;
     private Vector2 _releasePosition;
     private bool _isReleasing;
@@ -46,7 +46,7 @@ public sealed class DragHandler : Component
     }
 
     /// <summary>Forgets the press without telling the processor.</summary>
-    public void ResetState() => (_holdTimer, CurrentDraggable, _lastDraggable) = (0, null, null);
+    public void ResetState() => (holdTimer, CurrentDraggable, _lastDraggable) = (0, null, null);
 
     protected override void OnUpdate()
     {
@@ -85,7 +85,7 @@ public sealed class DragHandler : Component
         if (PhysicsWorld.Current.OverlapPoint(_tapPosition, LayerMask) is { } collider)
         {
             _lastDraggable = collider.Get<DraggableComponent>();
-            _holdTimer = 0;
+            holdTimer = 0;
             OnStartHoldEvent?.Invoke(_lastDraggable);
         }
 
@@ -95,8 +95,8 @@ public sealed class DragHandler : Component
 
     private void Hold()
     {
-        _holdTimer += Time.Delta;
-        if (_holdTimer > HoldTime && _lastDraggable is { IsEnable: true, IsDestroyed: false })
+        holdTimer += Time.Delta;
+        if (holdTimer > HoldTime && _lastDraggable is { IsEnable: true, IsDestroyed: false })
             DragImmediate(_lastDraggable);
     }
 

@@ -3,7 +3,7 @@ namespace Tamrik.Scenes;
 /// <summary>Slides a repeating texture, for a moving background.</summary>
 public sealed class ScrollRawImage : Component
 {
-    private Vector2 _uvOffset;
+    private Vector2 uvOffset;
 
     public required RawImage Image { get; init; }
 
@@ -15,7 +15,7 @@ public sealed class ScrollRawImage : Component
 
     protected override void OnUpdate()
     {
-        _uvOffset += new Vector2(ScrollSpeedX, ScrollSpeedY) * Time.Delta;
-        Image.UvRect = Image.UvRect with { Min = _uvOffset };
+        uvOffset += new Vector2(ScrollSpeedX, ScrollSpeedY) * Time.Delta;
+        Image.UvRect = Image.UvRect with { Min = uvOffset };
     }
 }

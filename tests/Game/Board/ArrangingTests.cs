@@ -27,16 +27,17 @@ public sealed class ArrangingTests
     public void Each_beating_neighbour_weakens_a_group_once_while_it_stands_where_it_fits()
     {
         using Play game = Arranging(new("sprout-square", 1, 0), new("flame-post", 0, 0), new("spark-column", 6, 0));
-        (EnemyGroup plants, EnemyGroup flames, EnemyGroup sparks) = (game.GroupAt(1, 0), game.GroupAt(0, 0), game.GroupAt(6, 0));
-        EnemyConfig sprout = plants.Data.Config.Enemy;
+        EnemyGroup plants = game.GroupAt(1, 0);
+        EnemyGroup flames = game.GroupAt(0, 0);
+        EnemyGroup sparks = game.GroupAt(6, 0);
+        float share = plants.Data.Config.Enemy.SinergyMultiplier;
         float weakenedOnce = plants.Data.TotalDamage;
         Assert.Equal((1, 0), (plants.Data.ConnectedAmount, flames.Data.ConnectedAmount));
 
         game.Carry(sparks, new Vector2Int(3, 0));
         Assert.Equal(2, plants.Data.ConnectedAmount);
         Assert.Equal([plants], game.Resolve<ElementService>().Highlighted);
-        Assert.Equal(
-            (1 - 2 * sprout.SinergyMultiplier) / (1 - sprout.SinergyMultiplier), plants.Data.TotalDamage / weakenedOnce, 0.001f);
+        Assert.Equal((1 - 2 * share) / (1 - share), plants.Data.TotalDamage / weakenedOnce, 0.001f);
 
         game.MoveTo(game.GripOf(sparks, new Vector2Int(3, -1))).Step(2);
         Assert.Equal(1, plants.Data.ConnectedAmount);
@@ -135,8 +136,9 @@ public sealed class ArrangingTests
     [Fact]
     public void Locked_cells_stay_locked_until_their_stage_is_won()
     {
-        (int stage, StageConfig config) = Worlds.All[0].Levels[2].Stages.Index().First(each => each.Item is LockShapeStageConfig);
-        Vector2Int cell = ((LockShapeStageConfig)config).Coords;
+        StageConfig[] stages = Worlds.All[0].Levels[2].Stages;
+        int stage = Array.FindIndex(stages, each => each is LockShapeStageConfig);
+        Vector2Int cell = ((LockShapeStageConfig)stages[stage]).Coords;
         using Play game = Resume(new SaveFile { Level = 2, Stage = stage - 1 });
 
         Assert.True(game.Pick("sprout-pair", Harmless).WinFight().Board.Mask.Get(cell));

@@ -18,7 +18,8 @@ public sealed class FullBoardTests
     public void A_group_without_room_waits_only_in_a_slot_that_is_shown_and_only_for_a_partner(
         string group, bool areSlotsTaught, bool waits)
     {
-        using Play game = Resume(new SaveFile { Groups = Crowd, OpenTutorials = areSlotsTaught ? [] : ["slot_tutorial"] });
+        string[] untaught = areSlotsTaught ? [] : ["slot_tutorial"];
+        using Play game = Resume(new SaveFile { Groups = Crowd, OpenTutorials = untaught });
 
         game.Pick(group, Harmless);
 

@@ -55,8 +55,12 @@ public sealed class GridTests
     [InlineData("##/##", "(0, 0)")]
     [InlineData("#", "(0, 0) (0, 1) (1, 0) (1, 1) (2, 0) (2, 1)")]
     [InlineData("####", "")]
-    public void Enemies_are_packed_into_a_shape_from_the_bottom_left(string footprint, string anchors) =>
-        Assert.Equal(anchors, string.Join(' ', GroupData.FindAllPlacements(Mask("###", "###"), Mask(footprint.Split('/')))));
+    public void Enemies_are_packed_into_a_shape_from_the_bottom_left(string footprint, string anchors)
+    {
+        List<Vector2Int> found = GroupData.FindAllPlacements(Mask("###", "###"), Mask(footprint.Split('/')));
+
+        Assert.Equal(anchors, string.Join(' ', found));
+    }
 
     private static GridArray Mask(params string[] rows) => new(new GridDrawing(rows));
 

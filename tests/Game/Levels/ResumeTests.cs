@@ -8,8 +8,8 @@ public sealed class ResumeTests
     [Fact]
     public void Quitting_on_the_victory_popup_pays_once_at_the_next_start()
     {
-        using Play game = Resume(new SaveFile { Stage = LastStage, Reward = 40, Coins = 7 }).Pick("crab", Harmless).WinFight();
-        int reward = game.PopupCoins;
+        using Play game = Resume(new SaveFile { Stage = LastStage, Reward = 40, Coins = 7 });
+        int reward = game.Pick("crab", Harmless).WinFight().PopupCoins;
 
         Assert.Equal(7 + reward, game.Relaunch().Coins);
         Assert.Equal(7 + reward, game.Relaunch().Coins);

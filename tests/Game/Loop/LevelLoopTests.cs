@@ -7,7 +7,8 @@ public sealed class LevelLoopTests
     [Fact]
     public void A_level_is_played_from_the_menu_to_its_victory_and_back_with_a_break_on_the_way()
     {
-        using Play game = Play.From(new SaveFile { UpgradeLevel = Upgrades.Damage.Levels.Length - 1, Coins = 5 }).EnterLevel();
+        var save = new SaveFile { UpgradeLevel = Upgrades.Damage.Levels.Length - 1, Coins = 5 };
+        using Play game = Play.From(save).EnterLevel();
         game.Pick().Fight().Pick().Fight();
         (SavedGroup[] layout, double earned) = (game.Layout(), game.Progress.Reward);
 
@@ -38,13 +39,15 @@ public sealed class LevelLoopTests
         game.HeroHealth.IncreaseMax(10_000);
 
         game.StartFight().Resolve<PlayerHandler>().SetActive(false);
-        game.WaitUntil(() => game.GroupsInPlay.All(group => group.Enemies.Any(enemy => enemy.WeaponView.HasTarget)), 20);
+        game.WaitUntil(() => game.GroupsInPlay.All(HasArrived), 20);
         game.WaitUntil(() => game.HeroHealth.HealthPercent < 1, 5);
         Assert.All(enemies, enemy => Assert.True(enemy.Transform.Position.Y > Stage.BarricadeFront));
 
         game.KillAll().FinishFight().Pick("sprout-pair", Harmless).Wait(1);
-        Assert.All(enemies.Zip(homes), pair => Assert.True(Vector3.Distance(pair.First.Transform.Position, pair.Second) < 0.001f));
+        Assert.All(enemies, (enemy, i) => Assert.True(Vector3.Distance(enemy.Transform.Position, homes[i]) < 0.001f));
         Assert.All(enemies, enemy => Assert.True(enemy.Health.HealthPercent == 1 && enemy.Owner.IsActive));
+
+        static bool HasArrived(EnemyGroup group) => group.Enemies.Any(enemy => enemy.WeaponView.HasTarget);
     }
 
     [Fact]

@@ -22,8 +22,13 @@ public sealed class DragAndSlotProcessor : GridDragProcessor
     [Inject]
     public void Construct(
         AdditionalSlotHandler slotHandler, EnemySpawner spawner, EnemyHandler enemyHandler,
-        EnemyUpgradeService upgradeService) =>
-        (_slotHandler, _spawner, _enemyHandler, _upgradeService) = (slotHandler, spawner, enemyHandler, upgradeService);
+        EnemyUpgradeService upgradeService)
+    {
+        _slotHandler = slotHandler;
+        _spawner = spawner;
+        _enemyHandler = enemyHandler;
+        _upgradeService = upgradeService;
+    }
 
     public override void OnBeginDrag()
     {
@@ -77,12 +82,16 @@ public sealed class DragAndSlotProcessor : GridDragProcessor
     private bool TryMergeOrPark(EnemyGroup group)
     {
         _upgradeService.HighlightAvailableToMerge(group, false);
-        bool merges = _upgradeService.CanMerge(group) && _upgradeService.IsTimerComplete();
-        if (merges)
+        if (_upgradeService.CanMerge(group) && _upgradeService.IsTimerComplete())
+        {
             _upgradeService.Merge(group);
+            _upgradeService.Select(null);
+            return true;
+        }
+
         _upgradeService.Select(null);
-        if (merges || SlotUnderPointer is not { IsEmpty: true } slot)
-            return merges;
+        if (SlotUnderPointer is not { IsEmpty: true } slot)
+            return false;
 
         _slotHandler.Add(group, slot);
         return true;

@@ -81,7 +81,7 @@ public sealed class GridArray(bool[,] array) : ICloneable
         return cells;
     }
 
-    /// <summary>Every offset that keeps a box of the size inside this one, in the order of <see cref="GetCells"/>.</summary>
+    /// <summary>Every offset that keeps a box of the size inside this one, column by column from the left.</summary>
     public IEnumerable<Vector2Int> GetOffsetsFor(Vector2Int size)
     {
         for (int x = 0; x <= Width - size.X; x++)

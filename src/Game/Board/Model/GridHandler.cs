@@ -42,10 +42,11 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
         OnReplaceEvent?.Invoke(griddable);
     }
 
-    /// <summary>Commits the griddable to the cell under it. To move one, call <see cref="ClearPrevious"/> first.</summary>
+    /// <summary>Commits it to the cell under it. To move a griddable, call <see cref="ClearPrevious"/> first.</summary>
     public void SubmitReplace(IGriddable griddable)
     {
-        Vector2Int anchor = _mainAnchors[griddable] = CellUnder(griddable);
+        Vector2Int anchor = CellUnder(griddable);
+        _mainAnchors[griddable] = anchor;
         _gridMask.Set(true, anchor, griddable.GetOccupiedCells());
         _replaceAnchors = new OrderedDictionary<IGriddable, Vector2Int>(_mainAnchors);
         OnSubmitEvent?.Invoke(griddable);
@@ -66,9 +67,10 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
             _gridMask.Set(false, anchor, griddable.GetOccupiedCells());
     }
 
-    /// <summary>Forgets the griddable's anchors. Its cells must have been freed with <see cref="ClearPrevious"/>.</summary>
+    /// <summary>Forgets the griddable's anchors. Free its cells with <see cref="ClearPrevious"/> first.</summary>
     public void Remove(IGriddable griddable)
     {
+        // The preview goes first, or a listener would still find the griddable next to its neighbours.
         _replaceAnchors.Remove(griddable);
         if (_mainAnchors.Remove(griddable))
             OnRemovedEvent?.Invoke(griddable);
@@ -90,15 +92,14 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
         for (int i = 0; i < cells.Count; i++)
         {
             Vector2Int cell = anchor + cells[i];
-            if (!IsCellAvailable(cell.X, cell.Y)
-                && !(TryGetGriddableBy(_mainAnchors, cell, out IGriddable? owner) && owner == griddable))
+            if (!IsCellAvailable(cell.X, cell.Y) && !IsCommittedTo(cell, griddable))
                 return false;
         }
 
         return true;
     }
 
-    /// <summary>The first free place, column by column from the left, that keeps the shape's whole box on the board.</summary>
+    /// <summary>The first free place, column by column from the left, with the whole box on the board.</summary>
     public Vector2Int? FindPlace(GridArray shape) => _gridMask.GetOffsetsFor(shape.Size)
         .Where(offset => IsFree(shape, offset))
         .Cast<Vector2Int?>()
@@ -114,7 +115,8 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
         TryGetGriddableBy(_replaceAnchors, cell, out griddable);
 
     public static bool TryGetGriddableBy(
-        OrderedDictionary<IGriddable, Vector2Int> anchors, Vector2Int cell, [NotNullWhen(true)] out IGriddable? griddable)
+        OrderedDictionary<IGriddable, Vector2Int> anchors, Vector2Int cell,
+        [NotNullWhen(true)] out IGriddable? griddable)
     {
         foreach ((IGriddable candidate, Vector2Int anchor) in anchors)
         {
@@ -129,7 +131,7 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
         return false;
     }
 
-    /// <summary>Finds the first other committed griddable under this one that passes the test, if there is a test.</summary>
+    /// <summary>Finds the first other committed griddable under this one that passes the test, if any.</summary>
     public bool IsOverlap(
         IGriddable griddable, Func<IGriddable, IGriddable, bool>? test, [NotNullWhen(true)] out IGriddable? overlapped)
     {
@@ -154,6 +156,9 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
 
     private static Vector2Int? Find(OrderedDictionary<IGriddable, Vector2Int> anchors, IGriddable? griddable) =>
         griddable is not null && anchors.TryGetValue(griddable, out Vector2Int anchor) ? anchor : null;
+
+    private bool IsCommittedTo(Vector2Int cell, IGriddable griddable) =>
+        TryGetGriddableBy(_mainAnchors, cell, out IGriddable? owner) && owner == griddable;
 
     private Vector2Int CellUnder(IGriddable griddable) => Grid.WorldToGrid(griddable.transform.Position);
 }

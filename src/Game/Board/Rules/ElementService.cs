@@ -57,18 +57,18 @@ public sealed class ElementService
         {
             // Groups of the same element are left alone: they may be showing that they can merge.
             if (selected is null || selected == group)
-            {
                 SetHighlight(group, false);
-            }
             else if (group.Element != selected.Element)
-            {
-                SetHighlight(
-                    group,
-                    type != HighlightType.WORSE && IsWeakened(group, by: selected)
-                    || type != HighlightType.BETTER && IsWeakened(selected, by: group));
-            }
+                SetHighlight(group, IsPartner(group, selected, type));
         }
     }
+
+    private bool IsPartner(ISinergiable group, ISinergiable selected, HighlightType type) => type switch
+    {
+        HighlightType.WORSE => IsWeakened(selected, by: group),
+        HighlightType.BETTER => IsWeakened(group, by: selected),
+        _ => IsWeakened(selected, by: group) || IsWeakened(group, by: selected),
+    };
 
     private void OnPreview(IGriddable griddable)
     {
@@ -93,10 +93,11 @@ public sealed class ElementService
     {
         foreach (EnemyGroup group in _enemyHandler.Groups)
         {
-            int count = (_sinergies[group] = GetCollided(group)).Count;
-            group.Apply(count);
+            HashSet<ISinergiable> stronger = GetCollided(group);
+            _sinergies[group] = stronger;
+            group.Apply(stronger.Count);
             OnSinergyEvent?.Invoke();
-            action?.Invoke(group, count);
+            action?.Invoke(group, stronger.Count);
         }
     }
 
@@ -120,15 +121,23 @@ public sealed class ElementService
         return stronger;
     }
 
-    private bool TrySinergy(ISinergiable from, ISinergiable to) =>
-        (_isInverted ? _invertedRules : _rules).TryGetValue(to.Element, out ElementType beaten) && beaten == from.Element;
+    /// <summary>Whether the second beats the first.</summary>
+    private bool TrySinergy(ISinergiable from, ISinergiable to)
+    {
+        Dictionary<ElementType, ElementType> rules = _isInverted ? _invertedRules : _rules;
+        return rules.TryGetValue(to.Element, out ElementType beaten) && beaten == from.Element;
+    }
 
     private bool IsWeakened(ISinergiable group, ISinergiable by) =>
         _sinergies.GetValueOrDefault(group)?.Contains(by) ?? false;
 
     private void SetHighlight(ISinergiable group, bool isHighlighted)
     {
-        _ = isHighlighted ? _highlighted.Add(group) : _highlighted.Remove(group);
+        if (isHighlighted)
+            _highlighted.Add(group);
+        else
+            _highlighted.Remove(group);
+
         group.Highlight(isHighlighted ? Cell.State.SINERGY : Cell.State.NONE);
     }
 }

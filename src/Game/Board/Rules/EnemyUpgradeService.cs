@@ -29,7 +29,10 @@ public sealed class EnemyUpgradeService(EnemyHandler handler, GridHandler gridHa
     }
 
     public bool CanMerge(IGriddable griddable, IGriddable other) =>
-        _isEnable && griddable is EnemyGroup group && other is EnemyGroup partner && group.Data.CanMergeWith(partner.Data);
+        _isEnable
+        && griddable is EnemyGroup group
+        && other is EnemyGroup partner
+        && group.Data.CanMergeWith(partner.Data);
 
     /// <summary>Whether the griddable lies over a partner.</summary>
     public bool CanMerge(IGriddable griddable) => FindPartnerUnder(griddable) is not null;

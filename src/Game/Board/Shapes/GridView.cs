@@ -12,7 +12,8 @@ public sealed class GridView : Component
     public float ObjectSize { get; init; } = 1;
 
     public void Init(
-        GridArray array, IEnumerable<Vector2Int> boundaryPoints, IReadOnlyDictionary<Cell.State, Cell.StateColor> colors)
+        GridArray array, IEnumerable<Vector2Int> boundaryPoints,
+        IReadOnlyDictionary<Cell.State, Cell.StateColor> colors)
     {
         _lastState = Cell.State.NONE;
         _cells = [.. array.GetCells().Select(Place)];

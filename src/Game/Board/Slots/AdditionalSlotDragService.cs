@@ -1,6 +1,6 @@
 namespace Valdrin.DragService;
 
-/// <summary>Takes a group out of a side slot by holding the slot, for a scene that doesn't use a single press.</summary>
+/// <summary>Takes a group out of a side slot that is held, for a scene that doesn't use a single press.</summary>
 public sealed class AdditionalSlotDragService : Component
 {
     private AdditionalSlot? _lastSlot;
@@ -30,7 +30,8 @@ public sealed class AdditionalSlotDragService : Component
         Vector2 point = Camera.ScreenToWorld(pointer.Position);
         if (pointer.WasPressed)
         {
-            (_tapPosition, holdTimer) = (point, 0);
+            _tapPosition = point;
+            holdTimer = 0;
             _lastSlot = AdditionalSlot.UnderPointer(Camera, LayerMask);
         }
         else if (pointer.IsDown)
@@ -41,7 +42,11 @@ public sealed class AdditionalSlotDragService : Component
         {
             if (_group is not null && AdditionalSlot.UnderPointer(Camera, LayerMask) is { IsEmpty: true } slot)
                 _slotHandler.Add(_group, slot);
-            (_releasePosition, holdTimer, _group, _lastSlot) = (point, 0, null, null);
+
+            _releasePosition = point;
+            holdTimer = 0;
+            _group = null;
+            _lastSlot = null;
         }
     }
 

@@ -77,14 +77,18 @@ public sealed class AdditionalSlotHandler(AdditionalSlot[] slots, GridHandler ha
         return true;
     }
 
-    /// <summary>Empties the slot and centres its group on a point, building it first if the slot held only data.</summary>
+    /// <summary>Empties the slot and centres its group on a point, building it if there was only data.</summary>
     public EnemyGroup? PickUp(AdditionalSlot slot, Vector2 point, Func<GroupData, EnemyGroup> build)
     {
         if (!TryGet(slot, out EnemyGroup? group) && slot.TryGet(out GroupData? data))
             group = build(data);
 
+        if (group is null)
+            return null;
+
         slot.Clear();
-        group?.Transform.Position = (point - (group.Center - group.Transform.Position.XY())).WithZ();
+        Vector2 anchorToCenter = group.Center - group.Transform.Position.XY();
+        group.Transform.Position = (point - anchorToCenter).WithZ();
         return group;
     }
 

@@ -2,7 +2,7 @@ using Tamrik.Finances;
 
 namespace BRASK.Progression;
 
-/// <summary>Counts the coins of every kill until the location ends, then pays exactly what it announced, once.</summary>
+/// <summary>Counts the coins of every kill until the location ends, then pays what it announced, once.</summary>
 public sealed class MoneyGifter : IRewardGifter
 {
     private readonly ILocalWallet _wallet;
@@ -29,6 +29,8 @@ public sealed class MoneyGifter : IRewardGifter
 
     public event Action<IRewardData>? OnRewardGiftedEvent;
 
+    private int _coinReward => ToIncome(_earnedCoins).Amount;
+
     public static Transaction ToIncome(double earnedCoins) =>
         new(MoneyType.SOFT_MONEY_COIN, Maths.RoundToInt((float)earnedCoins));
 
@@ -39,7 +41,7 @@ public sealed class MoneyGifter : IRewardGifter
 
         _isGifted = true;
         _dieListener.OnEnemyDieEvent -= OnEnemyDie;
-        OnRewardGiftedEvent?.Invoke(new Reward(_coinSprite, ToIncome(_earnedCoins).Amount));
+        OnRewardGiftedEvent?.Invoke(new Reward(_coinSprite, _coinReward));
     }
 
     public void Collect()
