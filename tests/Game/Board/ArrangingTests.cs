@@ -48,6 +48,20 @@ public sealed class ArrangingTests
     }
 
     [Fact]
+    public void A_tap_lights_up_both_kinds_of_partner_until_a_drag_has_ended()
+    {
+        using Play game = Arranging(new("sprout-square", 0, 0), new("flame-post", 2, 0), new("droplet-post", 3, 0));
+        var synergies = game.Resolve<ElementService>();
+        EnemyGroup flames = game.GroupAt(2, 0);
+
+        game.Click(game.GripOf(flames));
+        Assert.Equal([game.GroupAt(0, 0), game.GroupAt(3, 0)], game.GroupsInPlay.Where(synergies.Highlighted.Contains));
+
+        game.Move(flames, new Vector2Int(2, 1));
+        Assert.Empty(synergies.Highlighted);
+    }
+
+    [Fact]
     public void A_banished_group_weakens_no_one()
     {
         using Play game = Resume(new SaveFile { Groups = [new("flame-post", 0, 0)] });
@@ -74,6 +88,18 @@ public sealed class ArrangingTests
         Assert.True(target.Data.IsMain);
         SavedGroup[] layout = game.Layout();
         Assert.Equal(layout, game.WinFight().Relaunch().EnterLevel().Layout());
+    }
+
+    [Fact]
+    public void While_merging_is_off_a_partner_is_only_in_the_way()
+    {
+        using Play game = Arranging(new("flame-corner", 0, 0), new("flame-post", 7, 0));
+        SavedGroup[] layout = game.Layout();
+        game.Resolve<EnemyUpgradeService>().SetEnable(false);
+
+        game.Merge(game.GroupAt(7, 0), into: game.GroupAt(0, 0));
+
+        Assert.Equal(layout, game.Layout());
     }
 
     [Fact]

@@ -117,6 +117,22 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_second_session_leaves_the_first_alone_until_that_is_deleted()
+    {
+        using var game = new SaveRig(SaveRig.MidRun);
+        game.Start().Resolve<ISaveService>().TryLoadSession(Guid.Empty);
+
+        game.Restart();
+        Assert.Equal((2, 0), (game.Saves.Count, game.Coins));
+        Assert.Equal(3, (int)game.Json[$"sessions_{SaveRig.Id}"]!["last_progress"]!["Stage"]!);
+
+        game.Saves.Delete(Guid.Parse(SaveRig.Id));
+        game.Restart();
+        Assert.Equal(game.Saves.GetSession(), Assert.Single(game.Saves.GetAll()));
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
     public void An_enciphered_file_opens_only_with_its_password()
     {
         using var game = Driver.Sandbox();

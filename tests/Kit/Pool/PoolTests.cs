@@ -36,6 +36,25 @@ public sealed class PoolTests
         Assert.DoesNotContain(pool.GetAll(), spark => spark.Owner.IsActive);
     }
 
+    [Fact]
+    public void A_spawner_draws_on_every_variant_and_reuses_what_it_gets_back()
+    {
+        using var game = Driver.Sandbox();
+        var embers = new Template<Spark>("ember", root => root.Add(new Spark()));
+        var spawner = new PooledSpawner<Spark>([Sparks, embers], 1);
+        HashSet<Spark> seen = [];
+
+        for (int i = 0; i < 20; i++)
+        {
+            Spark spark = spawner.Spawn(new Vector3(i));
+            Assert.Equal(new Vector3(i), spark.Transform.Position);
+            seen.Add(spark);
+            spawner.Release(spark);
+        }
+
+        Assert.Equal(["ember", "spark"], seen.Select(spark => spark.Owner.Name).Order());
+    }
+
     private sealed class Spark : Component, IDisableable
     {
         public event Action<IDisableable>? OnDisableEvent;
