@@ -52,6 +52,28 @@ public sealed class FullBoardTests
         Assert.Contains(game.Layout(), group => group.Config == "burr-cup");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_room_that_a_merge_makes_is_lost_only_to_a_group_that_was_parked_at_the_time(bool wasParked)
+    {
+        SavedGroup[] posts = [new("flame-post", 4, 0), new("flame-post", 5, 0), new("droplet-post", 7, 4)];
+        using Play game = Resume(new SaveFile { Groups = [.. Crowd[..4], .. posts] }).Pick("flame-row", Harmless);
+        EnemyGroup bystander = game.GroupAt(7, 4);
+        var inTheRoom = new Vector2Int(6, 0);
+        if (wasParked)
+            game.Park(bystander, slot: 1);
+
+        game.Merge(game.GroupAt(5, 0), into: game.GroupAt(4, 0));
+        Assert.False(game.Slots.Slots[0].IsEmpty);
+
+        if (wasParked)
+            game.Unpark(game.Slots.Slots[1], inTheRoom);
+        else
+            game.Move(bystander, inTheRoom);
+        Assert.Equal((inTheRoom, wasParked), (game.AnchorOf(bystander), game.Slots.IsAllSlotEmpty()));
+    }
+
     [Fact]
     public void Only_groups_that_still_fit_are_offered_one_to_an_element()
     {

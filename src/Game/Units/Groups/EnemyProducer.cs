@@ -18,6 +18,9 @@ public sealed class EnemyProducer
     // The last card's group, if it had to go to a side slot.
     private GroupData? _latecomer;
 
+    // Its room was last judged while other groups were parked, and these may need that room when they come back.
+    private bool _isRoomInDoubt;
+
     public EnemyProducer(
         EnemyHandler enemyHandler, WeaponBuilder builder, EnemySpawner spawner, GridHandler gridHandler,
         AdditionalSlotHandler slotHandler, LevelService service, EnemyCollectionData collectionData,
@@ -31,17 +34,21 @@ public sealed class EnemyProducer
         _service = service;
         _slotTutorial = slotTutorial;
         Rebuild(collectionData, configProvider);
-        gridHandler.OnMapChangedEvent += DropStranded;
+        gridHandler.OnMapChangedEvent += OnMapChanged;
     }
 
-    public GroupData GetNewData(EnemyGroupConfig groupConfig, int level) => GetNewData(groupConfig, Rng.NewGuid(), level);
+    private IEnumerable<GroupData> GroupsInSlots => _slotHandler.Slots.Select(DataIn).OfType<GroupData>();
+
+    public GroupData GetNewData(EnemyGroupConfig groupConfig, int level) =>
+        GetNewData(groupConfig, Rng.NewGuid(), level);
 
     public GroupData GetNewData(EnemyGroupConfig groupConfig, Guid guid, int level)
     {
         EnemyConfig enemy = groupConfig.Enemy;
-        WeaponData weapon = EnemyDamageProperty.NewWeaponData(_builder, enemy, _providers[enemy.Element], _service.LevelConfig)
+        LevelConfig played = _service.LevelConfig;
+        WeaponData weapon = EnemyDamageProperty.NewWeaponData(_builder, enemy, _providers[enemy.Element], played)
             ?? throw new ArgumentException("Invalid Enemy weapon");
-        return new GroupData(groupConfig, weapon, level, guid, _service.LevelConfig.EnemyHealthPercent);
+        return new GroupData(groupConfig, weapon, level, guid, played.EnemyHealthPercent);
     }
 
     /// <summary>Puts a group on the first free place, else in a side slot, else nowhere.</summary>
@@ -51,11 +58,18 @@ public sealed class EnemyProducer
     {
         _latecomer = null;
         if (gridCoords is { } coords)
+        {
             CreateNew(data, coords);
+        }
         else if (_slotTutorial.IsComplete && _slotHandler.TryGetEmptySlot(out _))
-            _slotHandler.Add(_latecomer = data);
+        {
+            _latecomer = data;
+            _slotHandler.Add(data);
+        }
         else
+        {
             LogNoPlace();
+        }
     }
 
     public void CreateNew(GroupData data, Vector2Int gridCoords)
@@ -78,13 +92,12 @@ public sealed class EnemyProducer
     /// </summary>
     public void DropStranded()
     {
-        if (_latecomer is not { } data
-            || _slotHandler.Slots.FirstOrDefault(slot => DataIn(slot) == data) is not { } waitingSlot
-            || _gridHandler.FindPlace(data.Config.Shape.Array) is not null)
+        if (_latecomer is not { } data)
             return;
 
-        IEnumerable<GroupData?> others = [.. _handler.Groups.Select(group => group.Data), .. _slotHandler.Slots.Select(DataIn)];
-        if (others.Any(other => other is not null && data.CanMergeWith(other)))
+        _isRoomInDoubt = GroupsInSlots.Any(parked => parked != data);
+        AdditionalSlot? waitingSlot = _slotHandler.Slots.FirstOrDefault(slot => DataIn(slot) == data);
+        if (waitingSlot is null || HasRoom(data) || HasPartner(data))
             return;
 
         _slotHandler.Discard(waitingSlot);
@@ -94,6 +107,18 @@ public sealed class EnemyProducer
     private static GroupData? DataIn(AdditionalSlot slot) => slot.TryGet(out GroupData? data) ? data : null;
 
     private static void LogNoPlace() => Log.Info("Grid does not has places");
+
+    // A move that takes the room away can be taken back, so as a rule it does not rid the player of the group.
+    private void OnMapChanged()
+    {
+        if (_isRoomInDoubt)
+            DropStranded();
+    }
+
+    private bool HasRoom(GroupData data) => _gridHandler.FindPlace(data.Config.Shape.Array) is not null;
+
+    private bool HasPartner(GroupData data) =>
+        _handler.Groups.Select(group => group.Data).Concat(GroupsInSlots).Any(data.CanMergeWith);
 
     private void Rebuild(EnemyCollectionData saved, EnemyGroupConfigProvider configProvider)
     {
@@ -110,12 +135,15 @@ public sealed class EnemyProducer
                     continue;
                 }
 
-                Log.Warning($"The saved group {key} of level {entry.level} at {entry.coords} can't be rebuilt and was dropped.");
+                Log.Warning($"The saved group {key} of level {entry.level} at {entry.coords} "
+                    + "can't be rebuilt and was dropped.");
                 saved.Remove(configKey, key);
             }
         }
     }
 
     private bool CanStand(EnemyGroupConfig config, EnemyData entry) =>
-        entry.level >= 0 && entry.level <= config.Enemy.Upgrades.Length && _gridHandler.IsFree(config.Shape.Array, entry.coords);
+        entry.level >= 0
+        && entry.level <= config.Enemy.Upgrades.Length
+        && _gridHandler.IsFree(config.Shape.Array, entry.coords);
 }
