@@ -44,12 +44,13 @@ public sealed class MovementComponent : Component, IMovementable
     /// <summary>Stops the unit for some seconds. Stuns don't stack: the first to end frees it.</summary>
     public void Stan(float delay) => Owner.Scene.StartRoutine(Stun(delay));
 
-    /// <summary>Forgets the target, any slowing or stun, and what is left of a push; the switch is kept.</summary>
+    /// <summary>Forgets the target, the facing, any slowing or stun, and what is left of a push.</summary>
     public void Rest()
     {
         _rests++;
         _hasTarget = _hasArrived = _isStun = false;
         _currentSpeed = _speedMultiplier = 0;
+        Model.Angles = Vector3.Zero;
         Get<Body2D>()?.Velocity = Vector2.Zero;
     }
 
