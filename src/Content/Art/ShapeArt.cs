@@ -20,9 +20,8 @@ internal static class ShapeArt
     private static Sprite Draw(string name, GridArray mask, string body)
     {
         (int width, int height) = (mask.Width * (int)Cell, mask.Height * (int)Cell);
-        return Art.FromSvg(
-            name,
-            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{-width / 2} {-height / 2} {width} {height}">{body}</svg>""");
+        string viewBox = $"{-width / 2} {-height / 2} {width} {height}";
+        return Art.FromSvg(name, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{viewBox}">{body}</svg>""");
     }
 
     private static string Path(GridArray mask, float inset, float radius)

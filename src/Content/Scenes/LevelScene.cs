@@ -8,7 +8,7 @@ using Valdrin.DragService;
 
 namespace BRASK.Content;
 
-/// <summary>What the scenes with a level share. Installers run, wake and start in the order they are added here.</summary>
+/// <summary>What the scenes with a level share. Installers run, wake and start in the order of adding.</summary>
 public sealed record LevelScene(Player Player, DragHandler DragHandler)
 {
     public static LevelScene Build(Scene scene, int worldIndex)
@@ -58,6 +58,9 @@ public sealed record LevelScene(Player Player, DragHandler DragHandler)
     }
 
     /// <summary>The world of the run in progress.</summary>
-    public static int ChosenWorld(Scene scene) =>
-        LevelService.LevelOf(scene.Container.Resolve<IReadonlyAggregator>().GetOrCreate(new PlayerProgressData())).World;
+    public static int ChosenWorld(Scene scene)
+    {
+        var records = scene.Container.Resolve<IReadonlyAggregator>();
+        return LevelService.LevelOf(records.GetOrCreate(new PlayerProgressData())).World;
+    }
 }

@@ -28,7 +28,7 @@ public static class Stage
         {
             EnemyArea = area,
             Locations = [.. Worlds.Looks.Select(look => AddLocation(root.AddChild(look), area, look))],
-            Bases = [.. Worlds.Looks.Select(look => root.AddSprite($"worlds/{look}-barricade", DrawOrders.Barricade, y: BarricadeY).Owner)],
+            Bases = [.. Worlds.Looks.Select(look => AddBarricade(root, look))],
             Mask = AddDimmer(root, "Dimmer", DrawOrders.Dimmer, Horizon, 10),
             PlayerMask = AddDimmer(root, "HeroDimmer", DrawOrders.Widgets with { Order = 2 }, -10, Horizon),
             ScaleOnPreview = 0.54f,
@@ -75,6 +75,9 @@ public static class Stage
         });
     }
 
+    private static SceneObject AddBarricade(SceneObject root, string look) =>
+        root.AddSprite($"worlds/{look}-barricade", DrawOrders.Barricade, y: BarricadeY).Owner;
+
     /// <summary>Walls that are too thick for any push to cross.</summary>
     private static void AddEdges(SceneObject root)
     {
@@ -100,7 +103,11 @@ public static class Stage
     {
         SceneObject dimmer = parent.AddChild(name, 0, (bottom + top) / 2);
         dimmer.DrawOrder = order;
-        dimmer.Add(new SpriteRenderer(Sprite.Blank) { Color = Palette.Ink.WithAlpha(0.55f), Size = new Vector2(12, top - bottom) });
+        dimmer.Add(new SpriteRenderer(Sprite.Blank)
+        {
+            Color = Palette.Ink.WithAlpha(0.55f),
+            Size = new Vector2(12, top - bottom),
+        });
         return dimmer;
     }
 }

@@ -25,10 +25,11 @@ public sealed class AbilityMixer
         }
     }
 
-    /// <summary>A random one that the draw doesn't hold yet. A hero who owns nothing gets an attack if there is one.</summary>
+    /// <summary>A random one that the draw doesn't hold yet; an attack, if any, for a hero who owns nothing.</summary>
     public BaseAbilityConfig? GetAbilityBy(RarityEnum rarity, IReadOnlySet<BaseAbilityConfig> exists)
     {
-        List<BaseAbilityConfig> candidates = [.. Attainable(rarity).Where(config => !exists.Contains(config) && !IsHeldBack(config))];
+        List<BaseAbilityConfig> candidates = [.. Attainable(rarity)];
+        candidates.RemoveAll(config => exists.Contains(config) || IsHeldBack(config));
         if (!_provider.GetAllConfigs().Any() && candidates.Exists(config => config is IActiveAbility))
             candidates.RemoveAll(config => config is not IActiveAbility);
         return candidates.Count == 0 ? null : Randomizer.SelectRandomElement(candidates);

@@ -66,7 +66,8 @@ public sealed class BossHandler
             stage.BossConfig, CreateWeapon(stage.BossConfig.Enemy), stage.IndicatorStages,
             _levelService.LevelConfig.EnemyHealthPercent);
 
-        Vector2Int? lastPosition = _bossGroup is null ? null : _gridHandler.Grid.WorldToGrid(_bossGroup.Transform.Position);
+        Vector2Int? lastPosition =
+            _bossGroup is null ? null : _gridHandler.Grid.WorldToGrid(_bossGroup.Transform.Position);
         MakeRoom(stage);
         _chestHandler.CreateNewChest(_bossData, stage, lastPosition);
         _hasBoss = true;

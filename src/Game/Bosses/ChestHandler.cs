@@ -15,7 +15,7 @@ public sealed class ChestHandler
         _colorConfig = colorConfig;
         _positionData = positionData;
         _parent = environment.Location.Field.AddChild("Chest").Transform;
-        gridHandler.OnSubmitEvent += _ => UpdatePosition(ChestAnchor);
+        gridHandler.OnSubmitEvent += OnSubmit;
     }
 
     public Chest? Chest { get; private set; }
@@ -64,4 +64,6 @@ public sealed class ChestHandler
         else
             Chest?.Hide();
     }
+
+    private void OnSubmit(IGriddable any) => UpdatePosition(ChestAnchor);
 }

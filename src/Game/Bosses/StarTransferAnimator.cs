@@ -4,7 +4,7 @@ namespace BRASK.Bosses;
 
 public sealed class StarView : Component;
 
-/// <summary>Flies stars from a group to the placeholder, in its own space, so that they follow a zooming board.</summary>
+/// <summary>Flies stars from a group to the placeholder, in its own space, so they follow a zooming board.</summary>
 public sealed class StarTransferAnimator : Component
 {
     private const float SecondsBetweenStars = 0.1f;
@@ -44,8 +44,9 @@ public sealed class StarTransferAnimator : Component
     private Tween Fly(StarView star, Vector3 from, Vector3 to)
     {
         Transform body = star.Transform;
+        Vector3 landing = from + (Rng.InsideUnitCircle * RandomOffsetRadius).WithZ();
         return new TweenSequence()
-            .Then(body.TweenJump(from + (Rng.InsideUnitCircle * RandomOffsetRadius).WithZ(), JumpPower, 1, JumpDuration))
+            .Then(body.TweenJump(landing, JumpPower, jumps: 1, JumpDuration))
             .ThenWait(DelayBeforeFlight)
             .Then(body.TweenLocalPosition(to, JumpDuration).WithEase(Ease.OutQuad))
             .With(body.TweenScale(ArrivalScale, JumpDuration))

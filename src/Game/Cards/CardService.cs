@@ -28,11 +28,11 @@ public sealed class CardService
     public CardView.Data GetCard(EnemyGroupConfig config, BaseAbilityConfig abilityConfig, RarityEnum rarity)
     {
         CardConfig look = _cardConfigs.GetValueOrDefault(rarity) ?? throw new ArgumentException();
-        return new CardView.Data(
-            _producer.GetNewData(config, (int)rarity), _elementService.GetConfig(config.Enemy.Element), look, abilityConfig);
+        GroupData group = _producer.GetNewData(config, (int)rarity);
+        return new CardView.Data(group, _elementService.GetConfig(config.Enemy.Element), look, abilityConfig);
     }
 
-    /// <summary>A card for each config, each of another rarity drawn by weight, as far as rarities and abilities last.</summary>
+    /// <summary>A card for each config, each of another rarity drawn by weight, while rarities last.</summary>
     public List<CardView.Data> GetCard(IEnumerable<EnemyGroupConfig> groupConfigs, int amount)
     {
         HashSet<RarityEnum> allowed = [.. _abilityMixer.GetAvailableRarities()];
@@ -93,7 +93,9 @@ public sealed class CardService
             {
                 if (groupDatas.TryGetValue(rarity, out TGroups? groups)
                     && _abilityMixer.GetRemaining(OfferedIn(cards)) is { } ability)
+                {
                     cards.Add(GetCard(Randomizer.SelectRandomElement(groups).Config, ability, rarity));
+                }
             }
         }
 

@@ -3,7 +3,7 @@ using Tamrik.Viewports;
 namespace BRASK.Cards;
 
 /// <summary>One card: the enemy group that it brings and the ability that it grants.</summary>
-public sealed partial class CardView : Component
+public sealed class CardView : Component
 {
     private Data _data;
     private Action<Data>? _onClick;
@@ -59,4 +59,12 @@ public sealed partial class CardView : Component
     private void OnClick() => _onClick?.Invoke(_data);
 
     public readonly record struct Background(Image bg, Image gradient, Image glow);
+
+    /// <summary>One card: a group that is made but not yet placed, and the ability that comes with it.</summary>
+    public readonly record struct Data(
+        GroupData group, ElementConfig element, CardConfig cardConfig, BaseAbilityConfig abilityConfig)
+    {
+        /// <summary>A fixed cell for the group; only a tutorial's cards have one.</summary>
+        public Vector2Int? coords { get; init; }
+    }
 }

@@ -29,13 +29,15 @@ public sealed class EnemyInstaller : Installer
         var weapons = Container.Resolve<WeaponBuilder>();
         var hero = Container.Resolve<PlayerHandler>();
         var slots = Container.Resolve<AdditionalSlotHandler>();
+        var environment = Container.Resolve<Environment>();
         var levels = Container.Resolve<LevelService>();
         var records = Container.Resolve<IReadonlyAggregator>();
         PlayerProgressData progress = records.GetOrCreate(new PlayerProgressData());
 
         var configs = Container.Bind(new EnemyGroupConfigProvider(GroupConfigs));
         var handler = Container.Bind(new EnemyHandler(slots));
-        var spawner = Container.Bind(new EnemySpawner(Template, weapons, hero, ColorConfig, board, new DiObject(Container)));
+        var diObject = new DiObject(Container);
+        var spawner = Container.Bind(new EnemySpawner(Template, weapons, hero, ColorConfig, board, diObject));
         _producer = Container.Bind(new EnemyProducer(
             handler, weapons, spawner, board, slots, levels, progress.EnemyCollection, configs,
             records.GetOrCreate(new AdditionalSlotTutorialData())));
@@ -44,9 +46,11 @@ public sealed class EnemyInstaller : Installer
         var merging = Container.Bind(new EnemyUpgradeService(handler, board));
         merging.SetEnable(records.GetOrCreate(new MergeTutorialData()).IsComplete);
         merging.OnUpgradeSuccessEvent += _producer.DropStranded;
+
+        // Lives through its subscriptions.
         _ = new EnemyPositionHandler(handler, board, progress.EnemyCollection);
 
-        var chests = Container.Bind(new ChestHandler(board, ColorConfig, Container.Resolve<Environment>(), progress.BossPosition));
+        var chests = Container.Bind(new ChestHandler(board, ColorConfig, environment, progress.BossPosition));
         Container.Bind(new BossHandler(chests, handler, spawner, levels, board, merging, TransferAnimator, weapons));
         Container.Bind(new ElementService(ElementConfigs, board, handler, DragHandler));
         Container.Bind(new EnemyDieListener(handler));

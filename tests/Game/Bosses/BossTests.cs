@@ -26,13 +26,15 @@ public sealed class BossTests
     [Fact]
     public void The_boss_takes_the_placeholders_cells_weakened_by_every_star_ever_given()
     {
+        const int TwoRareGroupsAndTheirMerge = 2 + 2 + 1;
         using Play game = Resume(new SaveFile { Stage = LastStage - 1, Groups = [new("flame-post", 0, 0, Level: 1)] });
         game.Pick("flame-row", Harmless, RarityEnum.RARE);
         game.Merge(game.GroupsInPlay[1], into: game.GroupsInPlay[0]).Move(game.Chest!, new Vector2Int(3, 0)).WinFight();
 
         var boss = Assert.IsType<BossData>(game.GroupAt(3, 0).Data);
+        ChestIndicatorStage[] bands = boss.IndicatorStages;
         Assert.Null(game.Chest);
-        Assert.Equal(Math.Max(boss.IndicatorStages[^1].Max - (2 + 2 + 1), boss.IndicatorStages[0].Max), boss.StarAmount);
+        Assert.Equal(Math.Max(bands[^1].Max - TwoRareGroupsAndTheirMerge, bands[0].Max), boss.StarAmount);
     }
 
     [Fact]
@@ -44,7 +46,8 @@ public sealed class BossTests
             let first = Array.FindIndex(each.Item.Stages, stage => stage is BossStageConfig)
             where first < each.Item.Stages.Length - 1
             select (config.Id, each.Index, first)).First();
-        using Play game = Resume(new SaveFile { World = world, Level = level, Stage = stage }).Pick("flame-post", Harmless);
+        using Play game = Resume(new SaveFile { World = world, Level = level, Stage = stage });
+        game.Pick("flame-post", Harmless);
         var moved = new Vector2Int(2, 0);
 
         game.Move(game.GroupsInPlay.Single(group => group.Data is BossData), moved).WinFight();

@@ -15,7 +15,8 @@ public sealed class CardDrawTests
         {
             Assert.Equal(3, hand.DistinctBy(card => card.element).Count());
             Assert.Equal([0, 1, 2], hand.Select(card => card.group.Level).Order());
-            Assert.All(hand, card => Assert.True(card.abilityConfig is IActiveAbility && (int)card.abilityConfig.Rarity == card.group.Level));
+            Assert.All(hand, card => Assert.True(card.abilityConfig is IActiveAbility));
+            Assert.All(hand, card => Assert.Equal(card.group.Level, (int)card.abilityConfig.Rarity));
         });
     }
 
@@ -29,7 +30,8 @@ public sealed class CardDrawTests
         BaseAbilityConfig[] owned = [AbilityCatalogue.Explosion, AbilityCatalogue.MaxHealth];
         using Play game = Resume(new SaveFile { Abilities = owned, OpenTutorials = open is null ? [] : [open] });
 
-        BaseAbilityConfig[] offered = [.. Hands(game).SelectMany(hand => hand).Select(card => card.abilityConfig).Distinct()];
+        HashSet<BaseAbilityConfig> offered =
+            [.. Hands(game).SelectMany(hand => hand).Select(card => card.abilityConfig)];
 
         Assert.Empty(offered.Intersect(owned));
         Assert.Empty(offered.OfType<IDependentAbility>().SelectMany(config => config.GetDependencies()).Except(owned));

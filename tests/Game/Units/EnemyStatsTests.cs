@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tamrik.HealthService;
 using static Tests.GameTests.Shortcuts;
 
@@ -25,7 +26,8 @@ public sealed class EnemyStatsTests
         var blunt = new DecreaseEnemyDamageAbilityConfig { Guid = "", Name = "", Percent = change };
         changes.Add(blunt);
         changes.Add(blunt);
-        var property = new EnemyDamageProperty(10, changes, Odd, new LevelConfig { EnemyPowerPercent = 0.5f, Stages = [] });
+        var played = new LevelConfig { EnemyPowerPercent = 0.5f, Stages = [] };
+        var property = new EnemyDamageProperty(10, changes, Odd, played);
         property.SetConnections(connections);
 
         Assert.Equal(damage, property.GetDamage(level), 0.001f);
@@ -66,7 +68,7 @@ public sealed class EnemyStatsTests
 
         Assert.Equal((0.5f, $"{first.MaxHealth}"), (group.GroupHealth.Slider.Value, group.GroupHealth.HealthText.Text));
         var listeners = (Delegate)typeof(HealthModel)
-            .GetField(nameof(first.OnDiedEvent), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .GetField(nameof(first.OnDiedEvent), BindingFlags.Instance | BindingFlags.NonPublic)!
             .GetValue(first)!;
         Assert.Single(listeners.GetInvocationList(), listener => listener.Target == group.GroupHealth);
     }

@@ -45,16 +45,23 @@ public static class EnemyTemplates
         health.OnDiedEvent.Add(() => movement.SetEnable(false));
         health.OnDiedEvent.Add(root.Add(new EnemySoundHandler()).OnDie);
 
-        ParticleEmitter slash = root.AddEffect("Slash", Once(
-            Flash("slash", 0.25f) with { Scale = MathF.Sqrt(physique.Size) }), y: -physique.Radius - 0.25f);
-        Animator animator = figure.Model.Add(new Animator(
-            UnitMotion.OfEnemy(figure, physique.Size, weapon, root.Add(new ParticleAnimatorEvent { Particle = slash }))));
+        AnimatorController motion = UnitMotion.OfEnemy(figure, physique.Size, weapon, AddSlash(root, physique));
+        Animator animator = figure.Model.Add(new Animator(motion));
         root.Add(new EnemyAnimator { Animator = animator, Enemy = enemy });
         root.Add(new ScaleFeedback { Duration = 0.3f });
 
         StatusEffects.AddTo(enemy, figure.Model, figure.Body, physique.Size);
         return enemy;
     });
+
+    private static ParticleAnimatorEvent AddSlash(SceneObject root, Physique physique)
+    {
+        ParticleStyle slash = Flash("slash", 0.25f) with { Scale = MathF.Sqrt(physique.Size) };
+        return root.Add(new ParticleAnimatorEvent
+        {
+            Particle = root.AddEffect("Slash", Once(slash), y: -physique.Radius - 0.25f),
+        });
+    }
 
     private static HealthComponent2D AddHealth(SceneObject root, Figure figure, Color color, Physique physique)
     {

@@ -6,7 +6,8 @@ namespace BRASK.Content;
 /// <summary>What is seen of a unit.</summary>
 /// <param name="Model">Turns with the walk and is hidden by death.</param>
 /// <param name="Pose">Stands on the unit's feet, and is squashed and tilted by its animation.</param>
-internal sealed record Figure(SceneObject Model, Transform Pose, float Feet, SpriteRenderer Body, ColorBlinkFeedback Blink)
+internal sealed record Figure(
+    SceneObject Model, Transform Pose, float Feet, SpriteRenderer Body, ColorBlinkFeedback Blink)
 {
     public static Figure AddTo(SceneObject root, Sprite picture, float feet, float size, Color blink)
     {

@@ -15,7 +15,13 @@ public static class GroupTemplates
         Debris("twinkle", 5) with { Color = Palette.Gold }));
 
     private static readonly Template<ParticleEmitter> Wilting = Effect("Wilting", () => Once(
-        Rising("arrow-down", 0, Vector2.Zero) with { Burst = 1, Direction = 270, Lifetime = 0.7f, Color = Palette.Plant }));
+        Rising("arrow-down", rate: 0, Vector2.Zero) with
+        {
+            Burst = 1,
+            Direction = 270,
+            Lifetime = 0.7f,
+            Color = Palette.Plant,
+        }));
 
     public static readonly Template<EnemyGroup> Group = new("Group", root =>
     {
@@ -67,8 +73,6 @@ public static class GroupTemplates
         pill.AddPill(Palette.Ink);
 
         SceneObject topBox = topInfo.AddWorldCanvas("Arrows");
-        SceneObject[] arrows =
-            [.. Enumerable.Range(0, GroupData.MaxConnections).Select(i => topBox.AddPicture("ui/chevron", -38, 44 - 15 * i).Owner)];
         SceneObject elementBox = elementInfo.AddWorldCanvas("Badge");
 
         return info.Add(new EnemyGroupInfo
@@ -80,13 +84,23 @@ public static class GroupTemplates
             UpgradeColor = Color.Hex(0x7DF0FF),
             StarDisplay = damageBox.AddBox("Stars", 36, -43, 0, 0).AddStars(scale: 0.66f, step: 16),
             TopInfobox = topBox.Transform,
-            Arrows = topBox.Add(new StarContainer
-            {
-                Stars = [.. Enumerable.Range(0, arrows.Length + 1).Select(count => new StarContainer.Star(arrows[..count], arrows[count..]))],
-            }),
+            Arrows = AddArrows(topBox),
             ElementInfobox = elementBox.Transform,
             ElementIndicator = elementBox.AddBox("Icon", 42, 42, 42, 42).AddIcon(),
         });
+    }
+
+    /// <summary>An arrow for each neighbour that weakens the group.</summary>
+    private static StarContainer AddArrows(SceneObject box)
+    {
+        var arrows = new SceneObject[GroupData.MaxConnections];
+        for (int i = 0; i < arrows.Length; i++)
+            arrows[i] = box.AddPicture("ui/chevron", -38, 44 - 15 * i).Owner;
+
+        var states = new StarContainer.Star[arrows.Length + 1];
+        for (int count = 0; count < states.Length; count++)
+            states[count] = new StarContainer.Star(ToEnable: arrows[..count], ToDisable: arrows[count..]);
+        return box.Add(new StarContainer { Stars = states });
     }
 
     private static GroupHealthDisplay AddHealthBar(SceneObject node)

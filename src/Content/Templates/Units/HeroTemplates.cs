@@ -15,11 +15,8 @@ public static class HeroTemplates
         root.Layer = Layers.Bullet;
         root.DrawOrder = DrawOrders.Effects;
         SceneObject model = root.AddChild("Model");
-        model.Add(new ParticleEmitter(Of("dot") with { Rate = 60, Lifetime = 0.14f, Growth = (0.9f, 0.1f), Color = Magic })
-        {
-            IsLoop = true,
-            PlaysOnEnable = true,
-        });
+        ParticleStyle trail = Of("dot") with { Rate = 60, Lifetime = 0.14f, Growth = (0.9f, 0.1f), Color = Magic };
+        model.Add(new ParticleEmitter(trail) { IsLoop = true, PlaysOnEnable = true });
         model.AddSprite("effects/bolt");
 
         Bullet2D bullet = root.Add(new Bullet2D
@@ -48,13 +45,7 @@ public static class HeroTemplates
         BoundsComponent bounds = root.AddChild("Bounds", 0, Stage.BarricadeFront + Physique.Small.Radius - Stage.HeroY)
             .Add(new BoundsComponent { Size = new Vector2(2 * Stage.HalfWidth, 0.1f) });
 
-        Player player = root.Add(new Player
-        {
-            Components = [weapon, bounds],
-            LevelUpParticle = root.AddEffect("LevelUp", Once(
-                Flash("ring", 0.5f) with { Color = Palette.Gold },
-                Rising("arrow-up", 0, new Vector2(0.7f, 0.4f)) with { Burst = 5, Color = Palette.Gold, Speed = (1.5f, 2.2f) })),
-        });
+        Player player = root.Add(new Player { Components = [weapon, bounds], LevelUpParticle = AddLevelUp(root) });
         Animator animator = figure.Model.Add(new Animator(UnitMotion.OfHero(figure, staff, weapon)));
         root.Add(new PlayerAnimator { Animator = animator, Player = player });
 
@@ -63,6 +54,15 @@ public static class HeroTemplates
         StatusEffects.AddRevive(root, health);
         return player;
     }
+
+    private static ParticleEmitter AddLevelUp(SceneObject root) => root.AddEffect("LevelUp", Once(
+        Flash("ring", 0.5f) with { Color = Palette.Gold },
+        Rising("arrow-up", rate: 0, new Vector2(0.7f, 0.4f)) with
+        {
+            Burst = 5,
+            Color = Palette.Gold,
+            Speed = (1.5f, 2.2f),
+        }));
 
     private static HealthComponent2D AddHealth(SceneObject root, Figure figure)
     {

@@ -12,24 +12,29 @@ internal static class UnitMotion
     public static AnimatorController OfEnemy(Figure figure, float size, WeaponView weapon, ParticleAnimatorEvent slash)
     {
         AnimationState idle = Breathing(figure, 1.4f + 0.3f * size);
-        var walk = new AnimationState("Walk", 0.35f + 0.25f * size, t =>
-        {
-            float step = Wave(t);
-            figure.Strike(stretch: (MathF.Abs(step) - 0.5f) * 0.1f / size, lift: MathF.Abs(step) * 0.09f, tilt: step * 6 / size);
-        })
+        var walk = new AnimationState("Walk", 0.35f + 0.25f * size, Waddle)
         {
             SpeedParameter = MovementAnimationNode.Property.Hash,
         };
         AnimationState windUp = WindingUp(t => figure.Strike(stretch: 0.16f * t / size, lift: 0.18f * t));
-        var strike = new AnimationState("Strike", 0.3f, t => figure.Strike(stretch: -0.22f * (1 - t), lift: -0.22f * (1 - t)))
-        {
-            IsLoop = false,
-            Events = [(0, slash.Play)],
-        };
+        var strike = new AnimationState("Strike", 0.3f, Lunge) { IsLoop = false, Events = [(0, slash.Play)] };
 
         return new AnimatorController(
             [idle, walk, windUp, strike],
-            [.. Attacking(weapon, idle, windUp, strike), new(idle, walk, IsWalking), new(walk, idle, animator => !IsWalking(animator))]);
+            [
+                .. Attacking(weapon, idle, windUp, strike),
+                new(idle, walk, IsWalking),
+                new(walk, idle, animator => !IsWalking(animator)),
+            ]);
+
+        void Waddle(float t)
+        {
+            float sway = Wave(t);
+            float hop = MathF.Abs(sway);
+            figure.Strike(stretch: (hop - 0.5f) * 0.1f / size, lift: hop * 0.09f, tilt: sway * 6 / size);
+        }
+
+        void Lunge(float t) => figure.Strike(stretch: -0.22f * (1 - t), lift: -0.22f * (1 - t));
 
         static bool IsWalking(Animator animator) => animator.GetFloat(MovementAnimationNode.Property.Hash) > 0;
     }
@@ -59,7 +64,7 @@ internal static class UnitMotion
             SpeedParameter = AttackAnimationNode.AttackSpeed.Hash,
         };
 
-    /// <summary>A weapon that is stopped in its wind-up leaves the attack flag on, so its switch is asked too.</summary>
+    /// <summary>A weapon that is stopped in its wind-up leaves the attack flag on, so its switch counts too.</summary>
     private static AnimationTransition[] Attacking(
         WeaponView weapon, AnimationState idle, AnimationState windUp, AnimationState strike)
     {

@@ -2,9 +2,10 @@ using Tamrik.AttackService;
 
 namespace BRASK.Units;
 
-/// <summary>The damage of one enemy of a group, by its level, its synergies, the level played and the hero's abilities.</summary>
+/// <summary>The damage of one enemy, by its group's level and synergies, the level played and abilities.</summary>
 public sealed class EnemyDamageProperty(
-    float initial, DamagePercentProvider percentProvider, EnemyConfig config, LevelConfig level) : DamageProperty(initial)
+    float initial, DamagePercentProvider percentProvider, EnemyConfig config, LevelConfig level)
+    : DamageProperty(initial)
 {
     private readonly float _sinergyMultiplier = config.SinergyMultiplier;
     private readonly float _levelDamageBoost = level.EnemyPowerPercent;
@@ -17,7 +18,7 @@ public sealed class EnemyDamageProperty(
     /// <summary>The share of the damage that the synergies leave.</summary>
     public float SinergyMultiplier => Maths.Clamp01(1 - _sinergyMultiplier * _connections);
 
-    /// <summary>The data of a melee weapon with a new damage property; null if the enemy has another kind of weapon.</summary>
+    /// <summary>The data of a melee weapon with a new damage property; null for any other kind of weapon.</summary>
     public static WeaponData? NewWeaponData(
         WeaponBuilder builder, EnemyConfig config, DamagePercentProvider percentProvider, LevelConfig level)
     {

@@ -16,7 +16,8 @@ public sealed class EnemyHealthProperty(
     public void SetLevel(int level)
     {
         _level = level;
-        SetMaxHealth(Maths.RoundToInt(_totalAdd + DefaultMaxHealth * GetUpgradePercent(_level) * (_levelPowerPercent + 1)));
+        float scaled = DefaultMaxHealth * GetUpgradePercent(_level) * (_levelPowerPercent + 1);
+        SetMaxHealth(Maths.RoundToInt(_totalAdd + scaled));
         Recover(1);
     }
 

@@ -172,7 +172,8 @@ public sealed class EnemyGroup : Component, IGriddable, ISinergiable
         Gizmos.Line(Center.WithZ(), AttackPosition.WithZ(), Color.Yellow);
     }
 
-    private static void PlayParticles(List<ParticleEmitter> particles) => particles.ForEach(particle => particle.Play());
+    private static void PlayParticles(List<ParticleEmitter> particles) =>
+        particles.ForEach(particle => particle.Play());
 
     private ParticleEmitter Spawn(ITemplate<ParticleEmitter> template, Vector2 point)
     {

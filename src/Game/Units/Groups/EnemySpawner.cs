@@ -6,8 +6,8 @@ namespace BRASK.Units;
 
 /// <summary>Builds the scene objects of a group, in its board pose.</summary>
 public sealed class EnemySpawner(
-    ITemplate<EnemyGroup> groupTemplate, WeaponBuilder builder, PlayerHandler playerHandler, CellColorConfig colorConfig,
-    GridHandler handler, DiObject diObject)
+    ITemplate<EnemyGroup> groupTemplate, WeaponBuilder builder, PlayerHandler playerHandler,
+    CellColorConfig colorConfig, GridHandler handler, DiObject diObject)
 {
     private readonly ITemplate<EnemyGroup> _groupTemplate = groupTemplate;
     private readonly Transform _groupParent = handler.Grid.Owner.AddChild("Enemies").Transform;

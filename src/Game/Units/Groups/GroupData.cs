@@ -3,7 +3,7 @@ using Tamrik.HealthService;
 
 namespace BRASK.Units;
 
-/// <summary>The model of one enemy group: its identity, level and synergies, and the numbers that follow from them.</summary>
+/// <summary>One enemy group's identity, level and synergies, and the numbers that follow from them.</summary>
 public class GroupData
 {
     public const int MaxConnections = 3;

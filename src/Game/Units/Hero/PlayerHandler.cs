@@ -32,8 +32,8 @@ public sealed class PlayerHandler
         _savedHealth = progressData.Health;
 
         player.GetImplementation<HealthComponent2D>()!.Init(_model);
-        _model.OnDiedEvent += () => OnPlayerDieEvent?.Invoke();
-        _model.OnHeathAmountChangedEvent += _ => RecordHealth();
+        _model.OnDiedEvent += OnDied;
+        _model.OnHeathAmountChangedEvent += OnHeathAmountChangedEvent;
 
         var shooting = builder.Build<ShootingWeaponBuildStrategy>();
         WeaponData weapon = shooting.NewData((ShootingWeaponConfig)config.Weapon);
@@ -85,6 +85,10 @@ public sealed class PlayerHandler
 
         _weaponView.SetEnable(isEnable);
     }
+
+    private void OnDied() => OnPlayerDieEvent?.Invoke();
+
+    private void OnHeathAmountChangedEvent(float amount) => RecordHealth();
 
     // A living hero below 1 must not be saved as dead.
     private void RecordHealth() => _progressData.SetHealth(_model.IsAlive ? Math.Max(1, (int)_model.Amount) : 0);

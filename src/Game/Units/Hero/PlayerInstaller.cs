@@ -25,9 +25,13 @@ public sealed class PlayerInstaller : Installer
         var records = Container.Resolve<IReadonlyAggregator>();
         PlayerProgressData progress = records.GetOrCreate(new PlayerProgressData());
 
-        var health = new HealthModel(((HealthUpgrade)upgrades.GetUpgrade(HealthUpgrade)).Calculate() + PlayerConfig.MaxHealth, 1);
-        health.IncreaseRecoverPercent(((RegenerationUpgrade)upgrades.GetUpgrade(RegenerationUpgrade)).Calculate());
-        var damage = new PlayerDamageProperty(PlayerConfig.Weapon, ((DamageUpgrade)upgrades.GetUpgrade(DamageUpgrade)).Calculate());
+        var healthUpgrade = (HealthUpgrade)upgrades.GetUpgrade(HealthUpgrade);
+        var damageUpgrade = (DamageUpgrade)upgrades.GetUpgrade(DamageUpgrade);
+        var regenerationUpgrade = (RegenerationUpgrade)upgrades.GetUpgrade(RegenerationUpgrade);
+
+        var health = new HealthModel(healthUpgrade.Calculate() + PlayerConfig.MaxHealth, initialPercentage: 1);
+        health.IncreaseRecoverPercent(regenerationUpgrade.Calculate());
+        var damage = new PlayerDamageProperty(PlayerConfig.Weapon, damageUpgrade.Calculate());
 
         IAbilityHandleStrategy[] strategies =
         [

@@ -24,9 +24,9 @@ public sealed class EnemyGroupInfo : Component
         _data?.OnDataChangedEvent -= OnDataChanged;
 
         List<Vector2Int> cells = data.Config.Shape.Array.GetCells();
-        Place(RectTransform, cell => (cell.Y, cell.X));
-        Place(TopInfobox, cell => (-cell.Y, cell.X));
-        Place(ElementInfobox, cell => (-cell.Y, -cell.X));
+        Place(RectTransform, BottomLeftFirst);
+        Place(TopInfobox, TopLeftFirst);
+        Place(ElementInfobox, TopRightFirst);
 
         _data = data;
         data.OnDataChangedEvent += OnDataChanged;
@@ -35,6 +35,12 @@ public sealed class EnemyGroupInfo : Component
         void Place(Transform box, Func<Vector2Int, (int, int)> order) =>
             box.LocalPosition = ((Vector2)cells.OrderBy(order).FirstOrDefault()).WithZ();
     }
+
+    private static (int, int) BottomLeftFirst(Vector2Int cell) => (cell.Y, cell.X);
+
+    private static (int, int) TopLeftFirst(Vector2Int cell) => (-cell.Y, cell.X);
+
+    private static (int, int) TopRightFirst(Vector2Int cell) => (-cell.Y, -cell.X);
 
     private void OnDataChanged()
     {

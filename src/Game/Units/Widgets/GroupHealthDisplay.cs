@@ -24,7 +24,7 @@ public sealed class GroupHealthDisplay : Component
         }
 
         _size = size;
-        _components = new OrderedSet<HealthComponent>(enemies.Select(enemy => enemy.GetImplementation<HealthComponent>()!));
+        _components = [.. enemies.Select(enemy => enemy.GetImplementation<HealthComponent>()!)];
         foreach (HealthComponent member in _components)
         {
             member.Health.OnHeathAmountChangedEvent += UpdateGroupHealth;
@@ -47,8 +47,11 @@ public sealed class GroupHealthDisplay : Component
         int living = 0;
         foreach (HealthComponent member in _components)
         {
-            if (member.Health.IsAlive)
-                (sum, living) = (sum + member.Transform.Position.X, living + 1);
+            if (!member.Health.IsAlive)
+                continue;
+
+            sum += member.Transform.Position.X;
+            living++;
         }
 
         float x = living == 0 ? 0 : sum / living;

@@ -20,17 +20,15 @@ public sealed class LevelStarDisplay : Component
 
     private void UpdateDisplay(int level, int preview)
     {
-        Star.StarState big = level >= TopLevel ? Star.StarState.Active
-            : preview == TopLevel ? Star.StarState.Preview
-            : Star.StarState.Hided;
-        BigStar.SetState(big);
+        bool showsBigStar = level == TopLevel || preview == TopLevel;
+        BigStar.SetState(showsBigStar ? StateOf(TopLevel) : Star.StarState.Hided);
         for (int i = 0; i < SmallStars.Length; i++)
-        {
-            SmallStars[i].SetState(big != Star.StarState.Hided ? Star.StarState.Hided
-                : i <= level ? Star.StarState.Active
-                : i == preview ? Star.StarState.Preview
-                : Star.StarState.Disabled);
-        }
+            SmallStars[i].SetState(showsBigStar ? Star.StarState.Hided : StateOf(i));
+
+        Star.StarState StateOf(int starLevel) =>
+            starLevel <= level ? Star.StarState.Active
+            : starLevel == preview ? Star.StarState.Preview
+            : Star.StarState.Disabled;
     }
 }
 
