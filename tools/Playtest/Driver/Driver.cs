@@ -22,6 +22,9 @@ public class Driver : IDisposable
         Host = new HeadlessHost(Directory.CreateTempSubdirectory("brask-").FullName);
     }
 
+    /// <summary>After every frame.</summary>
+    public event Action? Stepped;
+
     public HeadlessHost Host { get; }
     public Runtime Runtime => _runtime ?? throw new InvalidOperationException("The game has not been started.");
     public Scene Scene => Runtime.Scenes.Current;
@@ -76,6 +79,7 @@ public class Driver : IDisposable
         {
             Host.RealTime += FrameTime;
             Runtime.Frame(FrameTime);
+            Stepped?.Invoke();
             Check();
         }
 

@@ -1,0 +1,23 @@
+namespace BRASK.Playtest;
+
+/// <summary>Measures the game's speed and memory against their targets.</summary>
+internal static class BenchVerb
+{
+    public static bool Run(string[] arguments)
+    {
+        var card = new Scorecard();
+        switch (arguments)
+        {
+            case []:
+                HeadlessBench.Run(card);
+                break;
+            case ["fight"]:
+                HeadlessBench.Fights(card);
+                break;
+            default:
+                throw new UsageException();
+        }
+
+        return card.IsMet;
+    }
+}

@@ -1,0 +1,92 @@
+using BRASK.Desktop;
+
+namespace BRASK.Playtest;
+
+/// <summary>What the game's own code costs: the update and the draw list, without painting.</summary>
+internal static class HeadlessBench
+{
+    public static void Run(Scorecard card)
+    {
+        // First, while the heap holds nothing but the game.
+        SceneChanges(card);
+        Fights(card);
+        StillScreens(card);
+        DrawCalls(card);
+    }
+
+    private static void SceneChanges(Scorecard card)
+    {
+        using Play game = Play.From(new SaveFile());
+        double early = MegabytesAfter(5);
+        double late = MegabytesAfter(45);
+        card.Note("managed memory after 5 trips into a fight and back", early, "MB");
+        card.AtMost("  change after 50", Math.Abs(late / early - 1) * 100, 5, "%");
+
+        double MegabytesAfter(int trips)
+        {
+            for (int i = 0; i < trips; i++)
+                LoseHeaviestFight(game);
+            game.Logged.Clear();
+            return GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        }
+    }
+
+    public static void Fights(Scorecard card)
+    {
+        using Play full = HeaviestFight.Endless();
+        using Play quarter = HeaviestFight.Endless(HeaviestFight.FullBoard / 4);
+        FrameCost[] costs = FrameCost.Compare(new BareCrowd().Step, FrameOf(full), FrameOf(quarter));
+        (FrameCost bare, FrameCost heaviest, FrameCost light) = (costs[0], costs[1], costs[2]);
+        if (!full.IsIn<FightState>() || !HeaviestFight.EnemiesOf(full).All(enemy => enemy.Health.IsAlive))
+            throw new PlaytestException("Somebody died in the endless fight.");
+
+        card.Note("bare physics step of 48 crowded bodies", bare.Mean, "ms");
+        card.Note("heaviest fight, update and draw list per frame", heaviest.Mean, "ms");
+        card.AtMost("  against the bare step", heaviest.Mean / bare.Mean, 5, "times");
+        card.AtMost("  against 12 enemies", heaviest.Mean / light.Mean, 5, "times");
+        card.AtMost("  99th percentile", heaviest.Percentile99, 2, "ms");
+        card.AtMost("  allocation per frame", heaviest.Bytes, 4096, "B");
+    }
+
+    private static void StillScreens(Scorecard card)
+    {
+        using Play game = Play.From(new SaveFile());
+        card.AtMost("allocation per frame on the menu", Bytes(), 256, "B");
+        HeaviestFight.Arrange(game.EnterLevel());
+        card.AtMost("allocation per frame on a still, full board", Bytes(), 256, "B");
+
+        double Bytes()
+        {
+            game.Wait(2).Runtime.Draw();
+            return FrameCost.Of(FrameOf(game)).Bytes;
+        }
+    }
+
+    private static void DrawCalls(Scorecard card)
+    {
+        foreach (int shrink in (int[])[2, 1])
+        {
+            var window = new Letterbox(Screen.Width / shrink, Screen.Height / shrink);
+            using var frame = new Frame();
+            using Play game = Play.From(new SaveFile());
+            int most = 0;
+            game.Stepped += () =>
+            {
+                frame.Compose(game.Runtime.Draw(), window);
+                most = Math.Max(most, frame.DrawCalls);
+            };
+            LoseHeaviestFight(game, seconds: 20);
+            card.AtMost($"most draw calls from the menu to that fight and back, {window.Window.Height}p", most, 30);
+        }
+    }
+
+    private static void LoseHeaviestFight(Play game, float seconds = 3)
+    {
+        HeaviestFight.Begin(game.EnterLevel()).Wait(seconds);
+        while (game.HeroHealth.IsAlive)
+            game.HeroHealth.SetHealth(0);
+        game.FinishFight().Continue();
+    }
+
+    private static Action FrameOf(Play game) => () => game.Step().Runtime.Draw();
+}
