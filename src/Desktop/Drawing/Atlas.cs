@@ -31,6 +31,9 @@ public sealed class Atlas(float scale) : IDisposable
 
     public float Scale => scale;
 
+    /// <summary>Old pictures have pushed new ones onto a further page, and the next frame will start afresh.</summary>
+    public bool HasSpilled => _frame != _sharedFromFrame && _shared.Count > _sharedNeeded;
+
     /// <summary>Drops what has piled up. The entries of earlier frames must not be used afterwards.</summary>
     public void BeginFrame()
     {

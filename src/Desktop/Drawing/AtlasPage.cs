@@ -9,7 +9,7 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     /// <summary>A picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
     public const int Margin = 1;
 
-    private readonly ShelfPacker _packer = new(size);
+    private readonly SkylinePacker _packer = new(size);
     private readonly List<Rectangle> _filled = [];
 
     public event Action<AtlasPage>? Disposed;

@@ -37,9 +37,19 @@ public sealed class Frame : IDisposable
             _atlas = new Atlas(letterbox.Scale);
         }
 
-        (Letterbox, Background, DrawCalls) = (letterbox, list.Background, 1);
+        (Letterbox, Background) = (letterbox, list.Background);
+        do
+            Place(list, _atlas);
+        while (_atlas.HasSpilled);
+    }
+
+    public void Dispose() => _atlas?.Dispose();
+
+    private void Place(DrawList list, Atlas atlas)
+    {
+        DrawCalls = 1;
         _stamps.Clear();
-        _atlas.BeginFrame();
+        atlas.BeginFrame();
         (Sprite? Sprite, bool IsGlow) previous = default;
         AtlasEntry entry = default;
         foreach (ref readonly Quad quad in list.Quads)
@@ -50,7 +60,7 @@ public sealed class Frame : IDisposable
             // The slices that follow a nine-slice's first corner must match it, however far they are stretched.
             bool isLaterSlice = quad.Sprite.Border != default && quad.Piece.Min != Vector2.Zero;
             if (!isLaterSlice || previous != (quad.Sprite, quad.IsGlow))
-                entry = _atlas.Get(quad.Sprite, ZoomOf(quad), quad.IsGlow);
+                entry = atlas.Get(quad.Sprite, ZoomOf(quad), quad.IsGlow);
             previous = (quad.Sprite, quad.IsGlow);
 
             if (_stamps.Count == 0 || _stamps[^1].Page != entry.Page)
@@ -58,8 +68,6 @@ public sealed class Frame : IDisposable
             _stamps.Add(StampOf(quad, entry));
         }
     }
-
-    public void Dispose() => _atlas?.Dispose();
 
     private static bool IsVisible(in Quad quad)
     {
