@@ -28,12 +28,9 @@ internal static class Program
         runtime.Logged += DesktopHost.Report;
         runtime.Start();
 
-        var pacer = new FramePacer();
-        while (window.PassEvents(runtime.Pointer))
+        var loop = new GameLoop(window, runtime);
+        while (loop.RunFrame())
         {
-            runtime.Frame(pacer.FrameSeconds);
-            window.Show(runtime.Draw());
-            pacer.Wait(runtime.TargetFrameRate);
         }
     }
 

@@ -13,6 +13,7 @@ internal static class Program
         new("shots", "DIR [FILTER] [--small | --large]", "writes pictures of the game", ShotsVerb.Run),
         new("campaign", "--seeds N [--first SEED] [--threads N]", "checks the balance with two bots", CampaignVerb.Run),
         new("bench", "[--window [EXECUTABLE]]", "measures speed and memory", BenchVerb.Run),
+        new("sound", "[EXECUTABLE]", "records the real game's sound and checks it", SoundVerb.Run),
     ];
 
     private static int Main(string[] arguments)

@@ -11,7 +11,7 @@ internal interface IPresenter : IDisposable
 }
 
 /// <summary>The resizable portrait window: it shows draw lists and reports the pointer in screen space.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSide = 128;
 

@@ -11,8 +11,8 @@ internal static class BenchVerb
             case []:
                 HeadlessBench.Run(card);
                 break;
-            case ["fight"]:
-                HeadlessBench.Fights(card);
+            case ["--window", .. var rest]:
+                WindowBench.Run(card, RealGame.ExecutableIn(rest));
                 break;
             default:
                 throw new UsageException();

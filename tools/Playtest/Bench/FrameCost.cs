@@ -6,7 +6,6 @@ namespace BRASK.Playtest;
 internal readonly record struct FrameCost(double Mean, double Percentile99, double Bytes)
 {
     private const int Rounds = 15;
-    private const int FramesPerRound = 600;
 
     // The compiler takes a few passes, on its own thread, to reach its final code.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
@@ -15,7 +14,7 @@ internal readonly record struct FrameCost(double Mean, double Percentile99, doub
     /// The subjects take turns, and each one's times are those of its median round, so that other work on the machine
     /// hits all alike and spoils few.
     /// </summary>
-    public static FrameCost[] Compare(params Action[] frames)
+    public static FrameCost[] Compare(int framesPerRound, params Action[] frames)
     {
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp;)
             Round();
@@ -26,10 +25,10 @@ internal readonly record struct FrameCost(double Mean, double Percentile99, doub
             Percentile(rounds.Select(round => round[subject].Percentile99), 50),
             rounds.Average(round => round[subject].Bytes)))];
 
-        FrameCost[] Round() => [.. frames.Select(frame => Of(frame))];
+        FrameCost[] Round() => [.. frames.Select(frame => Of(frame, framesPerRound))];
     }
 
-    public static FrameCost Of(Action frame, int count = FramesPerRound)
+    public static FrameCost Of(Action frame, int count)
     {
         double[] times = new double[count];
         long allocated = GC.GetAllocatedBytesForCurrentThread();

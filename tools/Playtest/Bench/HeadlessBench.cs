@@ -5,6 +5,8 @@ namespace BRASK.Playtest;
 /// <summary>What the game's own code costs: the update and the draw list, without painting.</summary>
 internal static class HeadlessBench
 {
+    private const int Frames = 600;
+
     public static void Run(Scorecard card)
     {
         // First, while the heap holds nothing but the game.
@@ -31,11 +33,11 @@ internal static class HeadlessBench
         }
     }
 
-    public static void Fights(Scorecard card)
+    private static void Fights(Scorecard card)
     {
         using Play full = HeaviestFight.Endless();
         using Play quarter = HeaviestFight.Endless(HeaviestFight.FullBoard / 4);
-        FrameCost[] costs = FrameCost.Compare(new BareCrowd().Step, FrameOf(full), FrameOf(quarter));
+        FrameCost[] costs = FrameCost.Compare(Frames, new BareCrowd().Step, FrameOf(full), FrameOf(quarter));
         (FrameCost bare, FrameCost heaviest, FrameCost light) = (costs[0], costs[1], costs[2]);
         if (!full.IsIn<FightState>() || !HeaviestFight.EnemiesOf(full).All(enemy => enemy.Health.IsAlive))
             throw new PlaytestException("Somebody died in the endless fight.");
@@ -58,7 +60,7 @@ internal static class HeadlessBench
         double Bytes()
         {
             game.Wait(2).Runtime.Draw();
-            return FrameCost.Of(FrameOf(game)).Bytes;
+            return FrameCost.Of(FrameOf(game), Frames).Bytes;
         }
     }
 

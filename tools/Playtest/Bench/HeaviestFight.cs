@@ -27,7 +27,7 @@ public static class HeaviestFight
     public static Play Arrange(Play game, int enemies = FullBoard)
     {
         game.Resolve<ChestHandler>().RemoveExist();
-        game.Pick(Posts[0].Guid, AbilityCatalogue.Explosion);
+        game.Pick(Post(0).Guid, AbilityCatalogue.Explosion);
 
         // In the catalogue's order everything comes after what it needs, and the board is still too empty to banish from.
         var abilities = game.Resolve<PlayerAbilityProvider>();
@@ -36,13 +36,16 @@ public static class HeaviestFight
 
         var producer = game.Resolve<EnemyProducer>();
         for (int i = 1; i < enemies / 2; i++)
-            producer.Create(producer.GetNewData(Posts[i % Posts.Length], level: 0));
+            producer.Create(producer.GetNewData(Post(i), level: 0));
         if (EnemiesOf(game).Length != enemies)
             throw new PlaytestException($"The board took {EnemiesOf(game).Length} of {enemies} enemies.");
 
         game.Wait(1);
         return game;
     }
+
+    /// <summary>The groups of two, one above the other, taken in turn.</summary>
+    public static EnemyGroupConfig Post(int index) => Posts[index % Posts.Length];
 
     public static Enemy[] EnemiesOf(Play game) => [.. game.GroupsInPlay.SelectMany(group => group.Enemies)];
 }
