@@ -7,12 +7,14 @@ namespace BRASK.Abilities;
 public abstract class HealthAbilityHandler<TAbility>(HealthModel health) : IAbilityHandleStrategy
     where TAbility : IAbility
 {
+    private readonly HealthModel _health = health;
+
     public Type Reqiered => typeof(TAbility);
 
     public void Handle(IAbility ability)
     {
         var context = new AbilityContext();
-        context.Set(HealthContextKey.Instance, health);
+        context.Set(HealthContextKey.Instance, _health);
         ability.Apply(context);
     }
 }

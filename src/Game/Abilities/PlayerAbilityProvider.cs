@@ -10,6 +10,10 @@ public sealed class PlayerAbilityProvider(
     IDamageMultiplicator multiplicator,
     CameraShakeHandler shakeHandler) : AbilityProvider(strategies)
 {
+    private readonly AbilityContainer _container = container;
+    private readonly AbilityData _data = data;
+    private readonly IDamageMultiplicator _multiplicator = multiplicator;
+    private readonly CameraShakeHandler _shakeHandler = shakeHandler;
     private readonly HashSet<IAbilitiable> _receivers = [];
     private bool _isRestoring;
 
@@ -19,9 +23,9 @@ public sealed class PlayerAbilityProvider(
         _isRestoring = true;
         try
         {
-            foreach (string guid in data.Guids.ToList())
+            foreach (string guid in _data.Guids.ToList())
             {
-                if (container.TryGetConfig(guid, out AbilityConfig? config))
+                if (_container.TryGetConfig(guid, out AbilityConfig? config))
                     Add(config);
             }
         }
@@ -33,11 +37,11 @@ public sealed class PlayerAbilityProvider(
 
     public void Add(AbilityConfig config)
     {
-        IAbility ability = container.GetAbility(config);
-        (ability as IMultiplicable)?.SetMultiplicator(multiplicator);
+        IAbility ability = _container.GetAbility(config);
+        (ability as IMultiplicable)?.SetMultiplicator(_multiplicator);
         if (ability is ICameraShaker shaker)
-            shakeHandler.Bind(shaker);
-        data.Add(config.Guid);
+            _shakeHandler.Bind(shaker);
+        _data.Add(config.Guid);
         Add(config, ability);
     }
 

@@ -5,7 +5,7 @@ public sealed class AdaptiveCamera : Component
 {
     private const float Aspect = (float)Screen.Width / Screen.Height;
 
-    private Camera? _camera;
+    private Camera? cam;
 
     public float BaseWorldHeight { get; init; } = 10;
 
@@ -14,13 +14,13 @@ public sealed class AdaptiveCamera : Component
 
     protected override void OnEnable()
     {
-        _camera = Get<Camera>();
+        cam = Get<Camera>();
         OnUpdate();
     }
 
     protected override void OnUpdate()
     {
-        if (_camera is { IsOrthographic: true })
-            _camera.OrthographicSize = AspectScaleCurve.Evaluate(Aspect) * BaseWorldHeight / 2;
+        if (cam is { IsOrthographic: true })
+            cam.OrthographicSize = AspectScaleCurve.Evaluate(Aspect) * BaseWorldHeight / 2;
     }
 }

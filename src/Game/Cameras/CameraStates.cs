@@ -7,10 +7,13 @@ public sealed class MainCameraStateMachine(State[] states) : StateMachine(states
 /// <summary>Entering starts the camera towards a point; nothing waits for it to arrive.</summary>
 public abstract class CameraPointState(MainCamera mainCamera, Transform point) : State
 {
+    private readonly MainCamera _mainCamera = mainCamera;
+    private readonly Transform _point = point;
+
     public override void Enter()
     {
         base.Enter();
-        mainCamera.Owner.Scene.StartRoutine(mainCamera.SetPosition(point.Position));
+        _mainCamera.Owner.Scene.StartRoutine(_mainCamera.SetPosition(_point.Position));
     }
 }
 

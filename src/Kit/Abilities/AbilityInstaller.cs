@@ -14,5 +14,7 @@ public sealed class AbilityInstaller : Installer
 
 public sealed class ContainerAbilityResolver(Container container) : IAbilityDependencyResolver
 {
-    public T Resolve<T>() => container.Resolve<T>();
+    private readonly Container _container = container;
+
+    public T Resolve<T>() => _container.Resolve<T>();
 }

@@ -16,8 +16,10 @@ public class CompositeAbility(IEnumerable<IAbility> abilities) : IAbility
 public abstract class CompositeAbilityFactory<TComposite>(IEnumerable<AbilityConfig> configs) : IAbilityFactory
     where TComposite : CompositeAbility
 {
+    private readonly IEnumerable<AbilityConfig> _configs = configs;
+
     public virtual IAbility CreateAbility(IAbilityDependencyResolver resolver) =>
-        GetInstance([.. configs.Select(config => config.CreateFactory().CreateAbility(resolver))]);
+        GetInstance([.. _configs.Select(config => config.CreateFactory().CreateAbility(resolver))]);
 
     protected abstract TComposite GetInstance(IEnumerable<IAbility> children);
 }

@@ -6,6 +6,7 @@ namespace BRASK.Abilities;
 /// <summary>Sets fire to the units that an earlier blast of the same hit caught.</summary>
 public sealed class BurnAbility(BurnAbilityConfig config) : DamagingAbility, IProducible
 {
+    private readonly BurnAbilityConfig _config = config;
     private readonly Fires _fires = new();
 
     public override void Apply(AbilityContext context)
@@ -14,7 +15,7 @@ public sealed class BurnAbility(BurnAbilityConfig config) : DamagingAbility, IPr
         {
             _fires.Light(
                 targets.Select(target => target.transform.Owner),
-                config.Duration, config.TickInterval, Multiply(config.TickDamage));
+                _config.Duration, _config.TickInterval, Multiply(_config.TickDamage));
         }
     }
 

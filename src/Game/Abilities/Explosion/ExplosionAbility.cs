@@ -8,6 +8,9 @@ namespace BRASK.Abilities;
 public class ExplosionAbility(ExplosionProducer producer, ExplosionAbilityConfig config)
     : DamagingAbility, ICameraShaker
 {
+    private readonly ExplosionProducer _producer = producer;
+    private readonly ExplosionAbilityConfig _config = config;
+
     public event Action? OnCallShakeCameraEvent;
 
     /// <summary>Whether an explosion has gone off earlier in the activation.</summary>
@@ -16,16 +19,16 @@ public class ExplosionAbility(ExplosionProducer producer, ExplosionAbilityConfig
 
     public override void Apply(AbilityContext context)
     {
-        if (!config.RollChance()
+        if (!_config.RollChance()
             || !context.TryGet(PositionContextKey.Instance, out Vector3 position)
             || !context.TryGet(TargetLayerContextKey.Instance, out TargetLayer layer))
         {
             return;
         }
 
-        MonoExplosion explosion = Create(producer);
-        explosion.Invoke(position, config.Radius, Multiply(config.Damage), layer);
-        context.Set(DamageableCollectionContextKey.Instance, explosion.GetTargets(position, config.Radius));
+        MonoExplosion explosion = Create(_producer);
+        explosion.Invoke(position, _config.Radius, Multiply(_config.Damage), layer);
+        context.Set(DamageableCollectionContextKey.Instance, explosion.GetTargets(position, _config.Radius));
         context.Set(AbilityContextKey.Instance, this);
         OnCallShakeCameraEvent?.Invoke();
     }

@@ -6,16 +6,19 @@ namespace BRASK.Abilities;
 public sealed class FirePoolAbility(FirePoolProducer producer, FirePoolAbilityConfig config)
     : DamagingAbility, IProducible
 {
+    private readonly FirePoolProducer _producer = producer;
+    private readonly FirePoolAbilityConfig _config = config;
+
     public override void Apply(AbilityContext context)
     {
         if (!context.TryGet(PositionContextKey.Instance, out Vector3 position) || !ExplosionAbility.HasFired(context))
             return;
 
-        BurnAbilityConfig burn = config.Burn;
-        producer.Create().Activate(
-            position, config.Radius, config.Duration, config.Mask,
+        BurnAbilityConfig burn = _config.Burn;
+        _producer.Create().Activate(
+            position, _config.Radius, _config.Duration, _config.Mask,
             burn.Duration, burn.TickInterval, Multiply(burn.TickDamage));
     }
 
-    public void Release() => producer.ReleaseAll();
+    public void Release() => _producer.ReleaseAll();
 }

@@ -18,9 +18,11 @@ public sealed class FreezeAbilityFactory(FreezeAbilityConfig config) : IAbilityF
 /// <summary>Freezes the unit that a meteor has hit.</summary>
 public sealed class FreezeAbility(FreezeAbilityConfig config) : IAbility, IOnMeteorHitHandler
 {
+    private readonly FreezeAbilityConfig _config = config;
+
     public void Apply(AbilityContext context)
     {
         if (context.TryGet(DamageableContextKey.Instance, out IDamageable? target))
-            target.transform.Owner.Get<IFreezable>()?.Freeze(config.Duration, 1);
+            target.transform.Owner.Get<IFreezable>()?.Freeze(_config.Duration, 1);
     }
 }

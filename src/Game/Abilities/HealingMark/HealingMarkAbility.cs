@@ -22,6 +22,8 @@ public sealed class HealingMarkFactory(HealingMarkAbilityConfig config) : IAbili
 public sealed class HealingMarkAbility(PlayerHandler handler, HealingMarkAbilityConfig config)
     : PushedUnitsAbility<HealthStatusListener>
 {
+    private readonly HealingMarkAbilityConfig _config = config;
+    private readonly PlayerHandler _handler = handler;
     private readonly HashSet<HealthStatusListener> _followed = [];
 
     protected override void Affect(HealthStatusListener listener)
@@ -33,6 +35,6 @@ public sealed class HealingMarkAbility(PlayerHandler handler, HealingMarkAbility
     private void OnDied(MonoObject? unit)
     {
         if (unit?.GetImplementation<MonoAffectable>()?.IsAffected() == true)
-            handler.RecoverHealth(config.HealPercent);
+            _handler.RecoverHealth(_config.HealPercent);
     }
 }

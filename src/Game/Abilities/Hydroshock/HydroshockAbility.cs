@@ -11,6 +11,9 @@ public sealed class HydroshockExplosion : MonoExplosion;
 public sealed class HydroshockAbility(ExplosionProducer producer, HydroshockAbilityConfig config)
     : DamagingAbility, ICameraShaker, IProducible
 {
+    private readonly ExplosionProducer _producer = producer;
+    private readonly float _damage = config.Damage;
+    private readonly float _radius = config.Radius;
     private readonly PendingTasks _tasks = new();
 
     public event Action? OnCallShakeCameraEvent;
@@ -30,9 +33,9 @@ public sealed class HydroshockAbility(ExplosionProducer producer, HydroshockAbil
             yield break;
         }
 
-        MonoExplosion explosion = producer.Create<HydroshockExplosion>();
-        explosion.Invoke(position, config.Radius, Multiply(config.Damage), layer);
-        context.Set(DamageableCollectionContextKey.Instance, explosion.GetTargets(position, config.Radius));
+        MonoExplosion explosion = _producer.Create<HydroshockExplosion>();
+        explosion.Invoke(position, _radius, Multiply(_damage), layer);
+        context.Set(DamageableCollectionContextKey.Instance, explosion.GetTargets(position, _radius));
         OnCallShakeCameraEvent?.Invoke();
     }
 }

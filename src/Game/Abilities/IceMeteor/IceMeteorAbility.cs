@@ -11,20 +11,22 @@ public class IceMeteorAbility(IceMeteorProducer producer, IceMeteorAbilityConfig
     // About as long as a meteor flies.
     private const float ShakeDelay = 0.5f;
 
+    private readonly IceMeteorProducer _producer = producer;
+    private readonly IceMeteorAbilityConfig _config = config;
     private readonly PendingTasks _tasks = new();
 
     public event Action? OnCallShakeCameraEvent;
 
     public override void Apply(AbilityContext context)
     {
-        if (config.RollChance() && context.TryGet(DamageableContextKey.Instance, out IDamageable? target))
+        if (_config.RollChance() && context.TryGet(DamageableContextKey.Instance, out IDamageable? target))
             _tasks.Start(CallDown(target, context));
     }
 
     public void Release()
     {
         _tasks.StopAll();
-        producer.ReleaseAll();
+        _producer.ReleaseAll();
     }
 
     private IEnumerator<Wait> CallDown(IDamageable target, AbilityContext context)
@@ -33,7 +35,7 @@ public class IceMeteorAbility(IceMeteorProducer producer, IceMeteorAbilityConfig
         if (target.transform.Owner.Get<HealthComponent>() is { Health.IsAlive: false })
             yield break;
 
-        producer.Launch(target, Multiply(config.Damage));
+        _producer.Launch(target, Multiply(_config.Damage));
         context.Set(AbilityContextKey.Instance, this);
         yield return Wait.Seconds(ShakeDelay);
         OnCallShakeCameraEvent?.Invoke();

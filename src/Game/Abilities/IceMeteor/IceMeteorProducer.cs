@@ -10,12 +10,13 @@ public sealed class IceMeteorProducer(DiObject diObject, ITemplate<MonoIceMeteor
 {
     private const int Prewarmed = 5;
 
+    private readonly IAbilityProvider _provider = provider;
     private readonly DiObjectPool<MonoIceMeteor> _pool = new(diObject, template, Prewarmed);
 
     public void Launch(IDamageable target, float damage)
     {
         MonoIceMeteor meteor = _pool.Get();
-        meteor.Get<MeteorMonoAbilitiable>()?.Provider = provider;
+        meteor.Get<MeteorMonoAbilitiable>()?.Provider = _provider;
         meteor.Launch(target, damage);
     }
 

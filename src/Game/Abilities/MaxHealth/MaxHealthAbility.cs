@@ -19,7 +19,9 @@ public sealed class MaxHealthAbilityFactory(MaxHealthAbilityConfig config) : IAb
 /// <summary>Raises the hero's maximum health.</summary>
 public sealed class MaxHealthAbility(MaxHealthAbilityConfig config) : HealthAbility, IAutoApplicable
 {
-    protected override void Apply(HealthModel health) => health.IncreaseMax(health.MaxHealth * config.IncreasePercent);
+    private readonly MaxHealthAbilityConfig _config = config;
+
+    protected override void Apply(HealthModel health) => health.IncreaseMax(health.MaxHealth * _config.IncreasePercent);
 }
 
 public sealed class MaxHealthAbilityHandler(HealthModel health) : HealthAbilityHandler<MaxHealthAbility>(health);

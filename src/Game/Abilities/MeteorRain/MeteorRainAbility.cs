@@ -25,6 +25,8 @@ public sealed class MeteorRainAbilityFactory(MeteorRainAbilityConfig config) : I
 public sealed class MeteorRainAbility(IceMeteorProducer producer, MeteorRainAbilityConfig config)
     : IceMeteorAbility(producer, config)
 {
+    private readonly MeteorRainAbilityConfig _config = config;
+
     public override void Apply(AbilityContext context)
     {
         if (!context.TryGet(PositionContextKey.Instance, out Vector3 position))
@@ -40,10 +42,10 @@ public sealed class MeteorRainAbility(IceMeteorProducer producer, MeteorRainAbil
     }
 
     private IEnumerable<IDamageable> TargetsAround(Vector3 position) => PhysicsWorld.Current
-        .OverlapCircle(position.XY(), config.Radius, config.TargetMask)
+        .OverlapCircle(position.XY(), _config.Radius, _config.TargetMask)
         .Where(collider => collider.Get<Player>() is null)
         .Select(collider => collider.Get<IDamageable>())
         .OfType<IDamageable>()
         .Distinct()
-        .Take(Math.Max(config.TargetCount, 1));
+        .Take(Math.Max(_config.TargetCount, 1));
 }

@@ -24,16 +24,19 @@ public sealed class NaturePushWaveFactory(NaturePushWaveAbilityConfig config) : 
 public sealed class NaturePushWaveAbility(PushWaveProducer producer, NaturePushWaveAbilityConfig config)
     : IAbility, IOnProjectileHitHandler, ICameraShaker, IProducible
 {
+    private readonly PushWaveProducer _producer = producer;
+    private readonly NaturePushWaveAbilityConfig _config = config;
+
     public event Action? OnCallShakeCameraEvent;
 
     public void Apply(AbilityContext context)
     {
-        if (!config.RollChance() || !context.TryGet(PositionContextKey.Instance, out Vector3 position))
+        if (!_config.RollChance() || !context.TryGet(PositionContextKey.Instance, out Vector3 position))
             return;
 
-        producer.Create().Activate(position, config);
+        _producer.Create().Activate(position, _config);
         OnCallShakeCameraEvent?.Invoke();
     }
 
-    public void Release() => producer.ReleaseAll();
+    public void Release() => _producer.ReleaseAll();
 }

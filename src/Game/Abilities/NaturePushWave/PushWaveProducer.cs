@@ -8,12 +8,13 @@ namespace BRASK.Abilities;
 public sealed class PushWaveProducer(
     DiObject diObject, ITemplate<MonoPushWave> template, IAbilityProvider provider, int initialCapacity)
 {
+    private readonly IAbilityProvider _provider = provider;
     private readonly DiObjectPool<MonoPushWave> _pool = new(diObject, template, initialCapacity);
 
     public MonoPushWave Create()
     {
         MonoPushWave wave = _pool.Get();
-        wave.Get<PushWaveAbilitiable>()?.Provider = provider;
+        wave.Get<PushWaveAbilitiable>()?.Provider = _provider;
         return wave;
     }
 

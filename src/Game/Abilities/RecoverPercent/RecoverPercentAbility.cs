@@ -19,7 +19,9 @@ public sealed class RecoverPercentAbilityFactory(RecoverPercentAbilityConfig con
 /// <summary>Makes every healing of the hero stronger.</summary>
 public sealed class RecoverPercentAbility(RecoverPercentAbilityConfig config) : HealthAbility, IAutoApplicable
 {
-    protected override void Apply(HealthModel health) => health.IncreaseRecoverPercent(config.Percent);
+    private readonly RecoverPercentAbilityConfig _config = config;
+
+    protected override void Apply(HealthModel health) => health.IncreaseRecoverPercent(_config.Percent);
 }
 
 public sealed class RecoverPercentAbilityHandler(HealthModel health)

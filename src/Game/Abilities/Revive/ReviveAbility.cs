@@ -19,5 +19,7 @@ public sealed class ReviveAbilityFactory(ReviveAbilityConfig config) : IAbilityF
 /// <summary>Heals the hero in the moment between running out of health and dying.</summary>
 public sealed class ReviveAbility(ReviveAbilityConfig config) : HealthAbility, IBeforeDieHandler
 {
-    protected override void Apply(HealthModel health) => health.Recover(config.HealthRecoverPercent);
+    private readonly ReviveAbilityConfig _config = config;
+
+    protected override void Apply(HealthModel health) => health.Recover(_config.HealthRecoverPercent);
 }

@@ -20,5 +20,7 @@ public sealed class SluggishnessAbilityFactory(SluggishnessAbilityConfig config)
 /// <summary>Slows the walk of the units that a wave has pushed.</summary>
 public sealed class SluggishnessAbility(SluggishnessAbilityConfig config) : PushedUnitsAbility<MonoSluggishness>
 {
-    protected override void Affect(MonoSluggishness status) => status.Freeze(config.Duration, config.FreezePercent);
+    private readonly SluggishnessAbilityConfig _config = config;
+
+    protected override void Affect(MonoSluggishness status) => status.Freeze(_config.Duration, _config.FreezePercent);
 }

@@ -15,5 +15,7 @@ public sealed class WeakeningAbilityFactory(WeakeningAbilityConfig config) : IAb
 /// <summary>Keeps the units that a wave has pushed from striking.</summary>
 public sealed class WeakeningAbility(SluggishnessAbilityConfig config) : PushedUnitsAbility<MonoWeakening>
 {
-    protected override void Affect(MonoWeakening status) => status.Freeze(config.Duration, config.FreezePercent);
+    private readonly SluggishnessAbilityConfig _config = config;
+
+    protected override void Affect(MonoWeakening status) => status.Freeze(_config.Duration, _config.FreezePercent);
 }
