@@ -38,6 +38,30 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void Stars_count_once_they_have_landed_and_one_that_lands_late_leaves_the_boss_alone()
+    {
+        using Play game = Resume(new SaveFile { Stage = LastStage - 1 });
+        BossPowerIndicatorView indicator = game.Chest!.IndicatorView;
+        float before = indicator.Slider.Value;
+
+        game.Pick("flame-row", Harmless, RarityEnum.RARE);
+        Assert.Equal((2, before), (StarsInFlight(), indicator.Slider.Value));
+        game.WaitUntil(() => StarsInFlight() == 0).Step(2);
+        Assert.True(indicator.Slider.Value > before);
+
+        var producer = game.Resolve<EnemyProducer>();
+        producer.Create(producer.GetNewData(Groups.Get("flame-post"), level: 0));
+        game.StartFight().KillAll().WaitUntil(game.IsIn<SelectCardState>);
+        Enemy boss = game.Enemies().OfType<Boss>().Single();
+        boss.Health.SetHealth(1);
+        Assert.Equal(1, StarsInFlight());
+        game.Wait(2);
+        Assert.Equal(1, boss.Health.Amount);
+
+        int StarsInFlight() => game.FindAll<StarView>().Count(star => star.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void The_next_placeholder_stands_where_the_beaten_boss_stood()
     {
         (int world, int level, int stage) = (

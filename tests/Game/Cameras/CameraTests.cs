@@ -28,6 +28,17 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void An_adaptive_camera_takes_its_size_from_the_curve_at_the_screens_aspect()
+    {
+        using var game = Driver.Sandbox();
+        Camera camera = game.Scene.Add("Camera").Add(new Camera());
+
+        camera.Owner.Add(new AdaptiveCamera { AspectScaleCurve = new Curve(Vector2.Zero, new Vector2(1, 2)) });
+
+        Assert.Equal(10f * Screen.Width / Screen.Height, camera.OrthographicSize, 0.001f);
+    }
+
+    [Fact]
     public void A_request_during_a_shake_is_dropped_and_one_after_it_is_not()
     {
         using Driver game = Level().Wait(1);

@@ -51,6 +51,16 @@ public sealed class CardDrawTests
         Assert.All(cards, card => Assert.True(card.group.CanMergeWith(group) && card.group.Config != group.Config));
     }
 
+    [Fact]
+    public void A_rarity_without_weight_is_never_drawn_even_when_no_other_is_allowed()
+    {
+        using var game = Driver.Sandbox();
+        var odds = new RarityConfig { Rarities = [new(RarityEnum.COMMON, 0), new(RarityEnum.RARE, 1)] };
+
+        Assert.Equal(RarityEnum.RARE, odds.GetRarityByChance([RarityEnum.COMMON, RarityEnum.RARE]));
+        Assert.Null(odds.GetRarityByChance([RarityEnum.COMMON, RarityEnum.EPIC]));
+    }
+
     private static List<CardView.Data>[] Hands(Play game) =>
     [
         .. Enumerable.Range(0, Draws)

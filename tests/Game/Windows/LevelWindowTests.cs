@@ -144,6 +144,21 @@ public sealed class LevelWindowTests
     }
 
     [Fact]
+    public void The_wave_counter_follows_the_stages_and_stops_at_the_last()
+    {
+        int waves = Shortcuts.LastStage + 1;
+        using Play game = AtFirstChoice(waves - 2);
+        Label counter = game.Find<WaveCounter>().Counter;
+        Assert.Equal($"Wave {waves - 1} / {waves}", counter.Text);
+
+        for (int fight = 0; fight < 2; fight++)
+        {
+            game.Pick("flame-post", CommonAbilities[fight]).WinFight();
+            Assert.Equal($"Wave {waves} / {waves}", counter.Text);
+        }
+    }
+
+    [Fact]
     public void Every_ability_fits_on_a_card_at_a_readable_size()
     {
         using Play game = AtFirstChoice();
