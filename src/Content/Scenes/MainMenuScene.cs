@@ -19,6 +19,7 @@ public static class MainMenuScene
         Ui.SoundSwitch(scene);
 
         ReplaceEnemyTutorialWindow hand = TutorialWindows.MenuHand(scene);
-        scene.Add("Tutorials").Add(new UpgradeTutorialInstaller { TutorialWindow = hand, UpgradeConfig = Upgrades.Damage });
+        scene.Add("Tutorials")
+            .Add(new UpgradeTutorialInstaller { TutorialWindow = hand, UpgradeConfig = Upgrades.Damage });
     }
 }
