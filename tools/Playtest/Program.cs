@@ -11,9 +11,11 @@ internal static class Program
     private static readonly Verb[] Verbs =
     [
         new("shots", "DIR [FILTER] [--small | --large]", "writes pictures of the game", ShotsVerb.Run),
-        new("campaign", "--seeds N [--first SEED] [--threads N]", "checks the balance with two bots", CampaignVerb.Run),
+        new("campaign", SeedOptions.Usage, "checks the balance with two bots", CampaignVerb.Run),
         new("bench", "[--window [EXECUTABLE]]", "measures speed and memory", BenchVerb.Run),
         new("sound", "[EXECUTABLE]", "records the real game's sound and checks it", SoundVerb.Run),
+        new("monkey", SeedOptions.Usage, "plays at random, restarting and failing writes", MonkeyVerb.Run),
+        new("kill", "[--times N]", "kills the real game while it saves", KillVerb.Run),
     ];
 
     private static int Main(string[] arguments)

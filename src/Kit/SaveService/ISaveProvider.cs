@@ -3,6 +3,8 @@ namespace Tamrik.SaveService;
 /// <summary>Values under string keys. Every change is written at once, and a failed write throws.</summary>
 public interface ISaveProvider
 {
+    IEnumerable<string> Keys { get; }
+
     void Save<T>(string key, T data);
 
     /// <summary>The default when the key is missing or its value is null or of another form.</summary>

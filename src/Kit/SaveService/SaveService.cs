@@ -79,23 +79,20 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
     public void Load()
     {
         _sessions.Clear();
-        List<Guid> listed = [];
-        Guid? last = null;
-        if (_provider.HasKey(_cacheKey))
-        {
-            listed = ReadList();
-            last = IdentifierIn(Read(_lastSession));
-            this.LogInfo("Load seccess " + _cacheKey);
-            listed.PrintAll(this);
-            this.LogInfo("Last session {0}", last);
-        }
+        List<Guid> listed = ReadList();
+        Guid? last = IdentifierIn(Read(_lastSession));
+        this.LogInfo("Load seccess " + _cacheKey);
+        listed.PrintAll(this);
+        this.LogInfo("Last session {0}", last);
 
         if (_provider.HasKey(_snapshotsKey))
             ReadSnapshots();
         foreach (string key in listed.Select(KeyOf).Where(_provider.HasKey))
             ReadSession(key);
 
-        if ((last ?? _sessions.Values.MaxBy(session => session.LoadedAt)?.SessionId) is { } current)
+        if (last is not { } named || !_sessions.ContainsKey(named))
+            last = _sessions.Values.MaxBy(session => session.LoadedAt)?.SessionId ?? last;
+        if (last is { } current)
             TryLoadSession(current);
     }
 
@@ -151,20 +148,38 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
 
     private SavedValue Read(string key) => new(_provider.Load<JsonNode?>(key, null));
 
+    // The object of a deleted session stays in the file, so the stored ones count only if the list can't be trusted.
     private List<Guid> ReadList()
     {
         List<Guid> listed = [];
-        ReadOrSkip("The list of sessions", _cacheKey, list =>
+        bool isWhole = false;
+        if (_provider.HasKey(_cacheKey))
+            ReadOrSkip("The list of sessions", _cacheKey, list => isWhole = ReadEntries(list, listed));
+
+        bool isSound = isWhole && (listed.Count == 0 || listed.Select(KeyOf).Any(_provider.HasKey));
+        return isSound ? listed : [.. listed.Union(StoredSessions())];
+    }
+
+    private bool ReadEntries(SavedValue list, List<Guid> listed)
+    {
+        foreach (SavedValue entry in list.AsList())
         {
-            foreach (SavedValue entry in list.AsList())
-            {
-                if (IdentifierIn(entry) is { } id)
-                    listed.Add(id);
-                else
-                    _provider.ReportDamage("An entry of the list of sessions is not an identifier and is skipped.");
-            }
-        });
-        return listed;
+            if (IdentifierIn(entry) is { } id)
+                listed.Add(id);
+            else
+                _provider.ReportDamage("An entry of the list of sessions is not an identifier and is skipped.");
+        }
+
+        return listed.Count == list.AsList().Count();
+    }
+
+    private IEnumerable<Guid> StoredSessions()
+    {
+        foreach (string key in _provider.Keys)
+        {
+            if (Guid.TryParse(key.Split('_')[^1], out Guid id) && key == KeyOf(id))
+                yield return id;
+        }
     }
 
     private void ReadSession(string key) => ReadOrSkip($"The session \"{key}\"", key, saved =>

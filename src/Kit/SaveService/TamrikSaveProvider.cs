@@ -30,6 +30,8 @@ public sealed class TamrikSaveProvider : ISaveProvider
         _cache = ReadFile();
     }
 
+    public IEnumerable<string> Keys => _cache.Select(entry => entry.Key);
+
     public void Save<T>(string key, T data)
     {
         _cache[key] = NamedValues.ToJson(data);

@@ -98,6 +98,8 @@ public sealed class DamagedSaveTests
     [InlineData("last_session", null, 0)]
     [InlineData("last_session", "\"\"", 0)]
     [InlineData("last_session", "12", 0)]
+    [InlineData("last_session", "\"99999999-2222-4333-8444-555555555555\"", 0)]
+    [InlineData("saves", $"""["{OtherId}", 7]""", 1)]
     [InlineData("saves", $"""["{OtherId}", "{SaveRig.Id}", "{SaveRig.Id}"]""", 1)]
     [InlineData("saves", $"""["nonsense", "{SaveRig.Id}"]""", 1)]
     [InlineData($"sessions_{OtherId}/SessionId", "\"nonsense\"", 1)]

@@ -104,9 +104,12 @@ internal sealed class SaveRig : Driver
     {
         JsonNode root = JsonNode.Parse(file ?? MidRun)!;
         string[] steps = path.Replace("~", $"sessions_{Id}").Split('/');
-        JsonObject holder = steps[..^1].Aggregate(root, (node, step) => node[step]!).AsObject();
+        JsonNode holder = steps[..^1].Aggregate(
+            root, (node, step) => (node is JsonArray ? node[int.Parse(step)] : node[step])!);
         if (json is null)
-            holder.Remove(steps[^1]);
+            holder.AsObject().Remove(steps[^1]);
+        else if (holder is JsonArray)
+            holder[int.Parse(steps[^1])] = JsonNode.Parse(json);
         else
             holder[steps[^1]] = JsonNode.Parse(json);
         return root.ToJsonString();

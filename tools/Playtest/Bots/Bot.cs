@@ -20,6 +20,15 @@ public abstract class Bot(Play game)
         return isWon;
     }
 
+    /// <summary>Plays on until one more stage has been won or lost.</summary>
+    public void FinishStage()
+    {
+        TakeOver();
+        ActUntil(() => Game.Scene.Name != SceneNames.MainMenu && Game.Popup is null);
+        int stage = Game.Level.Stage;
+        ActUntil(() => Game.Level.Stage != stage || Game.Popup is not null);
+    }
+
     /// <summary>From the menu, after shopping, into the level that it offers.</summary>
     public void OpenLevel() => ActUntil(() => Game.Scene.Name != SceneNames.MainMenu);
 

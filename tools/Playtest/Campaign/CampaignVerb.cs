@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace BRASK.Playtest;
 
 /// <summary>Has both bots play a game for each seed, side by side, and holds the outcome against the bars.</summary>
@@ -7,19 +5,9 @@ internal static class CampaignVerb
 {
     public static bool Run(string[] arguments)
     {
-        Dictionary<string, int> options = new() { ["--seeds"] = 0, ["--first"] = 1, ["--threads"] = ProcessorCount };
-        foreach (string[] option in arguments.Chunk(2))
-        {
-            options[option[0]] = option is [var name, var text] && options.ContainsKey(name) && int.TryParse(text, out int n)
-                ? n
-                : throw new UsageException();
-        }
-
-        if (options.Values.Any(value => value < 1))
-            throw new UsageException();
-
-        int[] seeds = [.. Enumerable.Range(options["--first"], options["--seeds"])];
-        GameRecord[] games = PlayAll(seeds, options["--threads"]);
+        var options = SeedOptions.Parse(arguments);
+        int[] seeds = options.Seeds;
+        GameRecord[] games = PlayAll(options);
         (GameRecord[] careless, GameRecord[] careful) = (games[..seeds.Length], games[seeds.Length..]);
         Print("The careful bot", careful);
         Print("The careless bot", careless);
@@ -30,19 +18,16 @@ internal static class CampaignVerb
         return bars.All(bar => bar.IsMet != false);
     }
 
-    private static int ProcessorCount => System.Environment.ProcessorCount;
-
     /// <summary>The careless bot's games come first: they are the longer ones.</summary>
-    private static GameRecord[] PlayAll(int[] seeds, int threads)
+    private static GameRecord[] PlayAll(SeedOptions options)
     {
+        int[] seeds = options.Seeds;
         Func<GameRecord>[] games =
         [
             .. seeds.Select(seed => (Func<GameRecord>)(() => Playthrough.Run(seed, game => new CarelessBot(game, seed)))),
             .. seeds.Select(seed => (Func<GameRecord>)(() => Playthrough.Run(seed, game => new CarefulBot(game)))),
         ];
-        return [.. Partitioner.Create(games, EnumerablePartitionerOptions.NoBuffering)
-            .AsParallel().AsOrdered().WithDegreeOfParallelism(threads)
-            .Select(play => play())];
+        return options.RunAll(games, play => play());
     }
 
     private static void Print(string title, GameRecord[] games)

@@ -22,7 +22,7 @@ public class Driver : IDisposable
         Host = new HeadlessHost(Directory.CreateTempSubdirectory("brask-").FullName);
     }
 
-    /// <summary>After every frame.</summary>
+    /// <summary>After every frame that logged no error.</summary>
     public event Action? Stepped;
 
     public HeadlessHost Host { get; }
@@ -79,8 +79,8 @@ public class Driver : IDisposable
         {
             Host.RealTime += FrameTime;
             Runtime.Frame(FrameTime);
-            Stepped?.Invoke();
             Check();
+            Stepped?.Invoke();
         }
 
         return this;

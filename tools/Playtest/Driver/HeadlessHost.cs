@@ -18,6 +18,9 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
 {
     public const string FailureMessage = "The disk is full.";
 
+    /// <summary>Carries the name of a file that has just been written.</summary>
+    public event Action<string>? Written;
+
     /// <summary>Asked with the file's name before every write or rename.</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
@@ -25,6 +28,7 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
     {
         FailIfAsked(name);
         base.Write(name, bytes);
+        Written?.Invoke(name);
     }
 
     public override void Rename(string name, string newName)

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Threading;
+
+namespace BRASK.Playtest;
+
+/// <summary>
+/// Kills the real executable while it saves. It is started on a run that was won but not paid, which it settles at
+/// once with a few writes, and dies at a different change of its data folder each time.
+/// </summary>
+internal static class KillVerb
+{
+    // Four writes, each of which makes, fills and renames a draft.
+    private const int ChangesAtStart = 12;
+    private const int KilledStatus = 128 + 9;
+
+    private static readonly SaveFile WonRun =
+        new() { Stage = Worlds.All[0].Levels[1].Stages.Length, Coins = 100, Reward = 25 };
+
+    private static readonly SaveFile PaidRun = new() { Level = 2, Coins = 125 };
+
+    public static bool Run(string[] arguments)
+    {
+        int times = arguments switch
+        {
+            [] => 50,
+            ["--times", var text] when int.TryParse(text, out int number) && number > 0 => number,
+            _ => throw new UsageException(),
+        };
+        if (!OperatingSystem.IsLinux())
+        {
+            Console.Error.WriteLine("Only on Linux can the game be given another data folder than the player's own.");
+            return false;
+        }
+
+        List<(bool IsNew, bool WasMidWrite)> kills = [];
+        for (int round = 0; round < times; round++)
+        {
+            try
+            {
+                kills.Add(KillOnce(round));
+            }
+            catch (Exception exception) when (exception is PlaytestException or JsonException or IOException)
+            {
+                Console.WriteLine($"FAILED at kill {round + 1}: {exception.Message}");
+            }
+        }
+
+        Console.WriteLine(
+            $"{kills.Count} of {times} kills left a whole save: {kills.Count(kill => !kill.IsNew)} the old state, "
+            + $"{kills.Count(kill => kill.IsNew)} the new. {kills.Count(kill => kill.WasMidWrite)} cut a write short.");
+        return kills.Count == times && kills.Exists(kill => kill.WasMidWrite);
+    }
+
+    private static (bool IsNew, bool WasMidWrite) KillOnce(int round)
+    {
+        using var next = new Play(round);
+        var data = new Storage(next.Host.Disk.PathOf("Brask"));
+
+        // Ballast that the game carries along makes a write last long enough to be hit.
+        JsonObject before = WonRun.ToJson();
+        before["ballast"] = new string('x', round % 5 * 500_000);
+        SaveFile.Write(data, before);
+        KillAtChange(data.Folder, next.Host.Disk.Folder, change: round % ChangesAtStart + 1);
+
+        JsonNode after = SaveFile.Read(data);
+        bool isNew = Holds(after, PaidRun);
+        if (!(isNew || Holds(after, WonRun)) || !JsonNode.DeepEquals(before["ballast"], after["ballast"]))
+            throw new PlaytestException($"Neither the old state nor the new: {SaveFile.SessionOf(after)}");
+
+        string[] left = Directory.GetFiles(data.Folder);
+        foreach (string file in left)
+            File.Move(file, next.Host.Disk.PathOf(Path.GetFileName(file)));
+        if (next.Launch().Warnings.Any() || !Holds(SaveFile.Read(next.Host.Disk), PaidRun))
+            throw new PlaytestException("The next start did not go on from what was left.");
+
+        return (isNew, left.Any(file => Path.GetFileName(file) == SaveFile.FileName + ".tmp"));
+    }
+
+    private static bool Holds(JsonNode file, SaveFile state) => ((string[])["finance", "last_progress"])
+        .All(key => JsonNode.DeepEquals(SaveFile.SessionOf(file)[key], SaveFile.SessionOf(state.ToJson())[key]));
+
+    private static void KillAtChange(string watched, string userData, int change)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Brask"))
+        {
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = userData,
+                ["SDL_VIDEO_DRIVER"] = "offscreen",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+
+                // Or every killed process would leave its debugger's sockets behind.
+                ["DOTNET_EnableDiagnostics"] = "0",
+            },
+        };
+        using var game = new Process { StartInfo = start };
+        using var watcher = new FileSystemWatcher(watched, SaveFile.FileName + "*");
+        int seen = 0;
+        watcher.Created += OnChange;
+        watcher.Changed += OnChange;
+        watcher.Renamed += OnChange;
+        watcher.EnableRaisingEvents = true;
+
+        game.Start();
+        bool wasHit = game.WaitForExit(TimeSpan.FromSeconds(15));
+        game.Kill();
+        game.WaitForExit();
+        if (!wasHit || game.ExitCode != KilledStatus)
+            throw new PlaytestException($"The game was not killed while saving: {seen} changes, status {game.ExitCode}.");
+
+        void OnChange(object sender, FileSystemEventArgs _)
+        {
+            if (Interlocked.Increment(ref seen) == change)
+                game.Kill();
+        }
+    }
+}
