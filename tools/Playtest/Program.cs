@@ -15,7 +15,7 @@ internal static class Program
         new("bench", "[--window [EXECUTABLE]]", "measures speed and memory", BenchVerb.Run),
         new("sound", "[EXECUTABLE]", "records the real game's sound and checks it", SoundVerb.Run),
         new("monkey", SeedOptions.Usage, "plays at random, restarting and failing writes", MonkeyVerb.Run),
-        new("kill", "[--times N]", "kills the real game while it saves", KillVerb.Run),
+        new("kill", "[EXECUTABLE]", "kills the real game while it saves", KillVerb.Run),
     ];
 
     private static int Main(string[] arguments)

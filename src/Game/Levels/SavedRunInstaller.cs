@@ -21,11 +21,14 @@ public sealed class SavedRunInstaller : Installer
         (int world, int level) = LevelService.LevelOf(progress);
         int? stageCount = Container.Resolve<LevelConfigProvider>().FindLevel(world, level)?.Stages.Length;
 
+        // Should its record be lost, a run in a later level proves the tutorial done, which would else wipe that run.
+        var tutorial = records.GetOrCreate(new InitialTutorialData { IsComplete = world > 0 || level > 0 });
+
         if (stageCount is null || progress.Stage < 0 || progress.Stage > stageCount)
         {
             Discard(progress);
         }
-        else if (progress.Stage == stageCount && records.GetOrCreate(new InitialTutorialData()).IsComplete)
+        else if (progress.Stage == stageCount && tutorial.IsComplete)
         {
             // An unfinished first-run tutorial starts over instead, and pays then.
             Container.Resolve<ILocalWallet>().AddIncome(MoneyGifter.ToIncome(progress.Reward));

@@ -85,10 +85,8 @@ public sealed class BadSaveTests
         using Play game = Play.From(Damaged(path, json));
         game.Resolve<Tamrik.SaveService.ISaveService>().Save();
 
-        // The first-run tutorial starts its run afresh, whatever was saved.
-        IEnumerable<string> spent = path.EndsWith("initial_tutorial") ? ["last_progress"] : [];
         JsonObject sound = SaveFile.SessionOf(Sound.ToJson());
-        foreach (string record in Records.Except(spent).Except(path.Split('/').Skip(1).Take(1)))
+        foreach (string record in Records.Except(path.Split('/').Skip(1).Take(1)))
             Assert.Equal(sound[record]!.ToJsonString(), game.Saved[record]?.ToJsonString());
 
         new CarefulBot(game).FinishStage();

@@ -43,6 +43,9 @@ public abstract class Bot(Play game)
     /// <summary>Does the one thing that the screen asks for: a purchase, a card, a move, a whole fight.</summary>
     public void Act()
     {
+        if (new TutorialJourney(Game).FollowHand())
+            return;
+
         if (Game.Scene.Name == SceneNames.MainMenu)
             UseMenu();
         else if (Game.Popup is not null)

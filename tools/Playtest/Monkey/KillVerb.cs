@@ -11,6 +11,8 @@ namespace BRASK.Playtest;
 /// </summary>
 internal static class KillVerb
 {
+    private const int Times = 50;
+
     // Four writes, each of which makes, fills and renames a draft.
     private const int ChangesAtStart = 12;
     private const int KilledStatus = 128 + 9;
@@ -22,12 +24,7 @@ internal static class KillVerb
 
     public static bool Run(string[] arguments)
     {
-        int times = arguments switch
-        {
-            [] => 50,
-            ["--times", var text] when int.TryParse(text, out int number) && number > 0 => number,
-            _ => throw new UsageException(),
-        };
+        string executable = RealGame.ExecutableIn(arguments);
         if (!OperatingSystem.IsLinux())
         {
             Console.Error.WriteLine("Only on Linux can the game be given another data folder than the player's own.");
@@ -35,11 +32,11 @@ internal static class KillVerb
         }
 
         List<(bool IsNew, bool WasMidWrite)> kills = [];
-        for (int round = 0; round < times; round++)
+        for (int round = 0; round < Times; round++)
         {
             try
             {
-                kills.Add(KillOnce(round));
+                kills.Add(KillOnce(executable, round));
             }
             catch (Exception exception) when (exception is PlaytestException or JsonException or IOException)
             {
@@ -48,12 +45,12 @@ internal static class KillVerb
         }
 
         Console.WriteLine(
-            $"{kills.Count} of {times} kills left a whole save: {kills.Count(kill => !kill.IsNew)} the old state, "
+            $"{kills.Count} of {Times} kills left a whole save: {kills.Count(kill => !kill.IsNew)} the old state, "
             + $"{kills.Count(kill => kill.IsNew)} the new. {kills.Count(kill => kill.WasMidWrite)} cut a write short.");
-        return kills.Count == times && kills.Exists(kill => kill.WasMidWrite);
+        return kills.Count == Times && kills.Exists(kill => kill.WasMidWrite);
     }
 
-    private static (bool IsNew, bool WasMidWrite) KillOnce(int round)
+    private static (bool IsNew, bool WasMidWrite) KillOnce(string executable, int round)
     {
         using var next = new Play(round);
         var data = new Storage(next.Host.Disk.PathOf("Brask"));
@@ -62,7 +59,7 @@ internal static class KillVerb
         JsonObject before = WonRun.ToJson();
         before["ballast"] = new string('x', round % 5 * 500_000);
         SaveFile.Write(data, before);
-        KillAtChange(data.Folder, next.Host.Disk.Folder, change: round % ChangesAtStart + 1);
+        KillAtChange(executable, data.Folder, next.Host.Disk.Folder, change: round % ChangesAtStart + 1);
 
         JsonNode after = SaveFile.Read(data);
         bool isNew = Holds(after, PaidRun);
@@ -81,9 +78,9 @@ internal static class KillVerb
     private static bool Holds(JsonNode file, SaveFile state) => ((string[])["finance", "last_progress"])
         .All(key => JsonNode.DeepEquals(SaveFile.SessionOf(file)[key], SaveFile.SessionOf(state.ToJson())[key]));
 
-    private static void KillAtChange(string watched, string userData, int change)
+    private static void KillAtChange(string executable, string watched, string userData, int change)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Brask"))
+        var start = new ProcessStartInfo(executable)
         {
             Environment =
             {

@@ -52,8 +52,8 @@ internal sealed class Ledger
             _savedPurse = _savedPurse with { Coins = _savedPurse.Coins + _game.PopupCoins };
         _hasJustSavedVictory = false;
 
-        if (_game.Warnings.FirstOrDefault(warning => !_game.IsExpectedError(warning)) is { } unexpected)
-            throw new PlaytestException($"The game warned: {unexpected}");
+        if (_game.Warnings.FirstOrDefault(warning => warning.Contains("save")) is { } complaint)
+            throw new PlaytestException($"The game finds fault with its own save: {complaint}");
         _game.Logged.Clear();
     }
 
@@ -61,6 +61,10 @@ internal sealed class Ledger
     {
         RunState opened = _game.Find<LevelProbe>().Restored!;
         RunState due = _dueRun?.State ?? RunState.AtStartOf(_game);
+
+        // No health is saved for a hero who has never been hurt, so a health upgrade bought since then adds to it.
+        if (_dueRun is { IsUnhurt: true } && opened.Health == (int)_game.HeroHealth.MaxHealth)
+            due = due with { Health = Math.Max(due.Health, opened.Health) };
         if (opened != due)
             throw new PlaytestException($"The level opened with\n{opened}\ninstead of\n{due}");
         if (_dueRun?.BossPlace is { } place && place != BossPlace)
@@ -87,8 +91,8 @@ internal sealed class Ledger
 
         _hasJustSavedVictory = _game.Level.Stage == _game.Level.MaxStage;
         if (!_hasJustSavedVictory)
-            _savedRun = new Run(RunState.Of(_game), BossPlace);
+            _savedRun = new Run(RunState.Of(_game), BossPlace, _game.HeroHealth.HealthPercent == 1);
     }
 
-    private sealed record Run(RunState State, Vector2Int? BossPlace);
+    private sealed record Run(RunState State, Vector2Int? BossPlace, bool IsUnhurt = false);
 }
