@@ -18,31 +18,31 @@ public static class FireAbilities
         Explosion(Common("sparks", "Sparks"), chance: 0.7f, damage: 4, radius: 0.8f);
 
     public static readonly ExplosionAbilityConfig PowderKeg =
-        Explosion(Rare("powder-keg", "Powder Keg"), chance: 0.35f, damage: 14, radius: 1.25f);
+        Explosion(Rare("powder-keg", "Powder Keg"), chance: 0.35f, damage: 11, radius: 1.2f);
 
     public static readonly ExplosionAbilityConfig Bombshell =
-        Explosion(Epic("bombshell", "Bombshell"), chance: 0.3f, damage: 24, radius: 1.6f);
+        Explosion(Epic("bombshell", "Bombshell"), chance: 0.25f, damage: 18, radius: 1.5f);
 
     public static readonly ExplosionAbilityConfig Sunburst =
-        Explosion(Legendary("sunburst", "Sunburst").After(Firecracker), chance: 1, damage: 16, radius: 1.3f);
+        Explosion(Legendary("sunburst", "Sunburst").After(Firecracker), chance: 1, damage: 10, radius: 1.2f);
 
     public static readonly BurnAbilityConfig Kindling =
-        Burn(Common("kindling", "Kindling").After(Firecracker), perSecond: 4, seconds: 3);
+        Burn(Common("kindling", "Kindling").After(Firecracker), perSecond: 5, seconds: 3);
 
     public static readonly BurnAbilityConfig Wildfire =
-        Burn(Epic("wildfire", "Wildfire").After(Firecracker, Kindling), perSecond: 10, seconds: 4);
+        Burn(Epic("wildfire", "Wildfire").After(Firecracker, Kindling), perSecond: 12, seconds: 4);
 
     public static readonly FirePoolAbilityConfig HotCoals =
-        Pool(Rare("hot-coals", "Hot Coals").After(Firecracker), perSecond: 6, seconds: 3, radius: 0.9f);
+        Pool(Rare("hot-coals", "Hot Coals").After(Firecracker), perSecond: 5, seconds: 3, radius: 0.9f);
 
     public static readonly FirePoolAbilityConfig BurningTar =
-        Pool(Rare("burning-tar", "Burning Tar").After(PowderKeg), perSecond: 6, seconds: 2, radius: 1.2f);
+        Pool(Rare("burning-tar", "Burning Tar").After(PowderKeg), perSecond: 5, seconds: 2, radius: 1.2f);
 
     public static readonly FirePoolAbilityConfig LavaLake =
-        Pool(Legendary("lava-lake", "Lava Lake").After(Firecracker), perSecond: 16, seconds: 4, radius: 1.5f);
+        Pool(Legendary("lava-lake", "Lava Lake").After(Firecracker), perSecond: 8, seconds: 4, radius: 1.3f);
 
     public static readonly CascadeExplosionAbilityConfig ChainBlast =
-        Cascade(Epic("chain-blast", "Chain Blast").After(Firecracker, Kindling), damage: 12, radius: 1.1f, burn: 6);
+        Cascade(Epic("chain-blast", "Chain Blast").After(Firecracker, Kindling), damage: 16, radius: 1.2f, burn: 6);
 
     public static readonly CascadeExplosionAbilityConfig Inferno =
         Cascade(Legendary("inferno", "Inferno").After(Firecracker, Kindling), damage: 28, radius: 1.4f, burn: 10);

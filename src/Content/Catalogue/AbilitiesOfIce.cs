@@ -6,23 +6,23 @@ namespace BRASK.Content;
 public static class IceAbilities
 {
     public static readonly IceMeteorAbilityConfig IceMeteor =
-        Meteor(Common("ice-meteor", "Ice Meteor"), chance: 0.4f, damage: 16);
+        Meteor(Common("ice-meteor", "Ice Meteor"), chance: 0.5f, damage: 18);
 
-    public static readonly IceMeteorAbilityConfig Sleet = Meteor(Common("sleet", "Sleet"), chance: 0.75f, damage: 8);
+    public static readonly IceMeteorAbilityConfig Sleet = Meteor(Common("sleet", "Sleet"), chance: 0.75f, damage: 10);
 
     public static readonly IceMeteorAbilityConfig Comet = Meteor(Epic("comet", "Comet"), chance: 0.35f, damage: 60);
 
     public static readonly MeteorRainAbilityConfig Hailstorm =
-        Rain(Rare("hailstorm", "Hailstorm"), targets: 3, chance: 0.3f, damage: 14, radius: 2);
+        Rain(Rare("hailstorm", "Hailstorm"), targets: 3, chance: 0.3f, damage: 13, radius: 2);
 
     public static readonly MeteorRainAbilityConfig Starfall =
-        Rain(Epic("starfall", "Starfall").After(IceMeteor), targets: 4, chance: 0.35f, damage: 22, radius: 2.5f);
+        Rain(Epic("starfall", "Starfall").After(IceMeteor), targets: 4, chance: 0.35f, damage: 18, radius: 2.5f);
 
     public static readonly MeteorRainAbilityConfig Blizzard =
-        Rain(Legendary("blizzard", "Blizzard").After(IceMeteor), targets: 6, chance: 0.45f, damage: 26, radius: 3.5f);
+        Rain(Legendary("blizzard", "Blizzard").After(IceMeteor), targets: 6, chance: 0.4f, damage: 18, radius: 3.5f);
 
     public static readonly FreezeAbilityConfig DeepFreeze =
-        Freeze(Rare("deep-freeze", "Deep Freeze").After(IceMeteor), seconds: 2.5f);
+        Freeze(Rare("deep-freeze", "Deep Freeze").After(IceMeteor), seconds: 2);
 
     public static readonly HydroshockAbilityConfig Hydroshock =
         Shock(Epic("hydroshock", "Hydroshock").After(IceMeteor, DeepFreeze), damage: 20, radius: 1.3f);

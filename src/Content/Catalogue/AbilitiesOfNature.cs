@@ -6,10 +6,10 @@ namespace BRASK.Content;
 public static class NatureAbilities
 {
     public static readonly NaturePushWaveAbilityConfig LeafWave =
-        Wave(Common("leaf-wave", "Leaf Wave"), chance: 0.4f, force: 5, radius: 1.4f, "back");
+        Wave(Common("leaf-wave", "Leaf Wave"), chance: 0.5f, force: 7, radius: 1.6f, "back");
 
     public static readonly NaturePushWaveAbilityConfig Gale =
-        Wave(Rare("gale", "Gale"), chance: 0.4f, force: 8, radius: 1.8f, "far back");
+        Wave(Rare("gale", "Gale"), chance: 0.45f, force: 9, radius: 2, "far back");
 
     public static readonly NaturePushWaveAbilityConfig Tempest =
         Wave(Epic("tempest", "Tempest"), chance: 0.5f, force: 11, radius: 2.4f, "flying");

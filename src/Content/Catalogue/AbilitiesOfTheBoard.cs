@@ -8,19 +8,24 @@ public static class BoardAbilities
     private static readonly ElementType[] Elements = Enum.GetValues<ElementType>();
 
     public static readonly DecreaseEnemyDamageAbilityConfig BluntThorns =
-        Blunt(Common("blunt-thorns", "Blunt Thorns"), ElementType.PLANT, share: 0.25f);
+        Blunt(Rare("blunt-thorns", "Blunt Thorns"), ElementType.PLANT, share: 0.5f);
 
     public static readonly DecreaseEnemyDamageAbilityConfig LowTide =
-        Blunt(Common("low-tide", "Low Tide"), ElementType.WATER, share: 0.25f);
+        Blunt(Rare("low-tide", "Low Tide"), ElementType.WATER, share: 0.5f);
 
     public static readonly DecreaseEnemyDamageAbilityConfig WetWick =
-        Blunt(Common("wet-wick", "Wet Wick"), ElementType.FIRE, share: 0.25f);
+        Blunt(Rare("wet-wick", "Wet Wick"), ElementType.FIRE, share: 0.5f);
 
-    public static readonly AutoAppliableCompositeConfig Lullaby = BluntAll(Epic("lullaby", "Lullaby"), share: 0.2f);
+    public static readonly AutoAppliableCompositeConfig Lullaby = BluntAll(Epic("lullaby", "Lullaby"), share: 0.3f);
 
-    public static readonly EnemyLevelAbilityConfig Prune = Demote(Rare("prune", "Prune"), ElementType.PLANT);
-    public static readonly EnemyLevelAbilityConfig Drought = Demote(Rare("drought", "Drought"), ElementType.WATER);
-    public static readonly EnemyLevelAbilityConfig Smother = Demote(Rare("smother", "Smother"), ElementType.FIRE);
+    public static readonly EnemyLevelAbilityConfig Prune =
+        Demote(Common("prune", "Prune").After(BluntThorns), ElementType.PLANT);
+
+    public static readonly EnemyLevelAbilityConfig Drought =
+        Demote(Common("drought", "Drought").After(LowTide), ElementType.WATER);
+
+    public static readonly EnemyLevelAbilityConfig Smother =
+        Demote(Common("smother", "Smother").After(WetWick), ElementType.FIRE);
 
     public static readonly AutoAppliableCompositeConfig Eclipse =
         DemoteAll(Legendary("eclipse", "Eclipse").After(Lullaby));

@@ -5,23 +5,23 @@ namespace BRASK.Content;
 /// <summary>The abilities that keep the hero standing.</summary>
 public static class HeroAbilities
 {
-    public static readonly MaxHealthAbilityConfig ThickSkin = Health(Common("thick-skin", "Thick Skin"), share: 0.15f);
-    public static readonly MaxHealthAbilityConfig StoutHeart = Health(Rare("stout-heart", "Stout Heart"), share: 0.3f);
-    public static readonly MaxHealthAbilityConfig IronOak = Health(Epic("iron-oak", "Iron Oak"), share: 0.5f);
+    public static readonly MaxHealthAbilityConfig ThickSkin = Health(Common("thick-skin", "Thick Skin"), share: 0.2f);
+    public static readonly MaxHealthAbilityConfig StoutHeart = Health(Rare("stout-heart", "Stout Heart"), share: 0.4f);
+    public static readonly MaxHealthAbilityConfig IronOak = Health(Epic("iron-oak", "Iron Oak"), share: 0.6f);
 
     public static readonly RecoverPercentAbilityConfig HerbalTea =
-        Recovery(Common("herbal-tea", "Herbal Tea"), share: 0.05f);
+        Recovery(Common("herbal-tea", "Herbal Tea"), share: 0.06f);
 
     public static readonly RecoverPercentAbilityConfig HotSpring =
-        Recovery(Rare("hot-spring", "Hot Spring"), share: 0.1f);
+        Recovery(Rare("hot-spring", "Hot Spring"), share: 0.12f);
 
     public static readonly AutoAppliableCompositeConfig Blessing =
-        Both(Rare("blessing", "Blessing"), health: 0.15f, recovery: 0.05f);
+        Both(Rare("blessing", "Blessing"), health: 0.25f, recovery: 0.05f);
 
     public static readonly AutoAppliableCompositeConfig Colossus =
-        Both(Legendary("colossus", "Colossus").After(ThickSkin), health: 0.6f, recovery: 0.15f);
+        Both(Legendary("colossus", "Colossus").After(ThickSkin), health: 0.7f, recovery: 0.1f);
 
-    public static readonly ReviveAbilityConfig SecondWind = Revive(Epic("second-wind", "Second Wind"), share: 0.5f);
+    public static readonly ReviveAbilityConfig SecondWind = Revive(Epic("second-wind", "Second Wind"), share: 0.6f);
 
     public static readonly BaseAbilityConfig[] All =
         [ThickSkin, StoutHeart, IronOak, HerbalTea, HotSpring, Blessing, Colossus, SecondWind];

@@ -1,10 +1,12 @@
+using static BRASK.Board.ElementType;
+
 namespace BRASK.Content;
 
 public static class Elements
 {
-    public static readonly ElementConfig Plant = Element("plant", Palette.Plant, ElementType.PLANT, beats: ElementType.WATER);
-    public static readonly ElementConfig Water = Element("water", Palette.Water, ElementType.WATER, beats: ElementType.FIRE);
-    public static readonly ElementConfig Fire = Element("fire", Palette.Fire, ElementType.FIRE, beats: ElementType.PLANT);
+    public static readonly ElementConfig Plant = Element("plant", Palette.Plant, PLANT, beats: WATER);
+    public static readonly ElementConfig Water = Element("water", Palette.Water, WATER, beats: FIRE);
+    public static readonly ElementConfig Fire = Element("fire", Palette.Fire, FIRE, beats: PLANT);
 
     public static readonly ElementConfig[] All = [Plant, Water, Fire];
 

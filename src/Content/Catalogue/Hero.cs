@@ -13,13 +13,17 @@ public static class Hero
 
     public static readonly PlayerConfig Config = new()
     {
-        MaxHealth = 100,
-        HealthRecoverPercent = 0.1f,
+        MaxHealth = 200,
+        HealthRecoverPercent = 0.05f,
         Weapon = new ShootingWeaponConfig { Damage = 10, Delay = 0.5f, Radius = 14, Projectile = Bolt },
     };
 
     public static readonly RarityConfig CardOdds = new()
     {
-        Rarities = [new(RarityEnum.COMMON, 50), new(RarityEnum.RARE, 30), new(RarityEnum.EPIC, 14), new(RarityEnum.LEGENDARY, 6)],
+        Rarities =
+        [
+            new(RarityEnum.COMMON, 50), new(RarityEnum.RARE, 30), new(RarityEnum.EPIC, 14),
+            new(RarityEnum.LEGENDARY, 6),
+        ],
     };
 }

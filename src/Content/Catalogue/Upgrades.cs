@@ -10,8 +10,9 @@ public static class Upgrades
         Id = "damage",
         Levels =
         [
-            new(0, Price: 0), new(0.10f, 30), new(0.10f, 60), new(0.10f, 100), new(0.15f, 150), new(0.15f, 220),
-            new(0.15f, 300), new(0.20f, 400), new(0.20f, 520), new(0.25f, 660), new(0.30f, 820), new(0.30f, 1000),
+            new(0, Price: 0), new(0.10f, 30), new(0.10f, 55), new(0.10f, 80), new(0.15f, 105),
+            new(0.15f, 130), new(0.15f, 155), new(0.20f, 180), new(0.20f, 210), new(0.20f, 240),
+            new(0.25f, 270), new(0.25f, 300), new(0.30f, 340), new(0.30f, 380), new(0.35f, 420),
         ],
     };
 
@@ -20,8 +21,9 @@ public static class Upgrades
         Id = "health",
         Levels =
         [
-            new(0, Price: 0), new(15, 40), new(15, 70), new(20, 110), new(20, 160), new(25, 220),
-            new(25, 300), new(30, 390), new(30, 500), new(35, 630), new(40, 780), new(45, 950),
+            new(0, Price: 0), new(25, 40), new(25, 55), new(30, 70), new(30, 90),
+            new(35, 110), new(35, 130), new(40, 150), new(40, 170), new(45, 190),
+            new(45, 215), new(50, 240), new(55, 270), new(60, 300), new(65, 340),
         ],
     };
 
@@ -30,8 +32,9 @@ public static class Upgrades
         Id = "regeneration",
         Levels =
         [
-            new(0, Price: 0), new(0.02f, 50), new(0.02f, 80), new(0.02f, 120), new(0.02f, 170), new(0.02f, 230),
-            new(0.03f, 300), new(0.03f, 380), new(0.03f, 480), new(0.03f, 600), new(0.04f, 740), new(0.04f, 900),
+            new(0, Price: 0), new(0.03f, 45), new(0.03f, 60), new(0.03f, 75), new(0.03f, 90),
+            new(0.03f, 105), new(0.03f, 120), new(0.03f, 135), new(0.03f, 150), new(0.03f, 170),
+            new(0.03f, 190), new(0.03f, 210), new(0.04f, 230), new(0.04f, 250), new(0.04f, 280),
         ],
     };
 

@@ -7,7 +7,13 @@ public sealed class CardJudge(Play game)
     private const float UsualDanger = 12;
 
     /// <summary>More enemies both strike more and take longer to kill.</summary>
-    private const float WeightOfDanger = 1.6f;
+    private const float WeightOfDanger = 1.8f;
+
+    /// <summary>What it is worth that an ability brings others into the deck.</summary>
+    private const float Promise = 0.04f;
+
+    /// <summary>What each star is worth against the boss.</summary>
+    private const float StarWorth = 0.03f;
 
     private readonly GroupData[] _groups = [.. game.GroupsInPlay.Select(group => group.Data)];
     private readonly int _stagesLeft = game.Level.MaxStage - game.Level.Stage;
@@ -20,7 +26,13 @@ public sealed class CardJudge(Play game)
     private float DangerAhead => _groups.Sum(DangerOf) + UsualDanger * (1 + _stagesLeft / 2f);
 
     public float Score(CardView.Data card) =>
-        Worth(card.abilityConfig) - WeightOfDanger * AddedDanger(card.group) / DangerAhead;
+        Worth(card.abilityConfig)
+        + (_stagesLeft > 2 && OpensOthers(card.abilityConfig) ? Promise : 0)
+        + StarWorth * card.group.Level
+        - WeightOfDanger * AddedDanger(card.group) / DangerAhead;
+
+    private static bool OpensOthers(BaseAbilityConfig ability) =>
+        AbilityCatalogue.All.OfType<IDependentAbility>().Any(other => other.GetDependencies().Contains(ability));
 
     private static float DangerOf(GroupData group) => Danger.Of(group, group.Level);
 
@@ -43,7 +55,7 @@ public sealed class CardJudge(Play game)
         EnemyLevelAbilityConfig demotion => WeightOfDanger
             * ShareOf(demotion.Element, group => DangerOf(group) - Danger.Of(group, Math.Max(0, group.Level - 1))),
         RemoveEnemyConfig => _groups.Length == 0 ? 0 : WeightOfDanger * _groups.Average(DangerOf) / DangerAhead,
-        NaturePushWaveAbilityConfig wave => wave.Chance * wave.Force * wave.Radius / 12 / (1 + Owned(wave)),
+        NaturePushWaveAbilityConfig wave => wave.Chance * wave.Force * wave.Radius / 25,
         WeakeningAbilityConfig weakening => MathF.Sqrt(weakening.Duration) * 0.3f,
         SluggishnessAbilityConfig slow => slow.FreezePercent * 0.6f,
         HealingMarkAbilityConfig mark => mark.HealPercent * 15,
@@ -53,7 +65,7 @@ public sealed class CardJudge(Play game)
 
     private float DamagePerHit(BaseAbilityConfig ability) => ability switch
     {
-        HydroshockAbilityConfig shock => 0.4f * shock.Damage * Crowd(shock.Radius),
+        HydroshockAbilityConfig shock => 0.3f * shock.Damage * Crowd(shock.Radius),
         ExplosionAbilityConfig blast => blast.Chance * blast.Damage * Crowd(blast.Radius),
         MeteorRainAbilityConfig rain => rain.Chance * rain.Damage * Math.Min(rain.TargetCount, Crowd(rain.Radius) / 2),
         IceMeteorAbilityConfig meteor => 0.7f * meteor.Chance * meteor.Damage,
@@ -62,8 +74,6 @@ public sealed class CardJudge(Play game)
         CascadeExplosionAbilityConfig cascade => 0.4f * DamagePerHit(cascade.ExplosionConfig),
         _ => 0,
     };
-
-    private int Owned<T>(T _) => _owned.OfType<T>().Count();
 
     private float ShareOf(ElementType element, Func<GroupData, float> amount) =>
         _groups.Where(group => group.Config.Enemy.Element == element).Sum(amount) / DangerAhead;
