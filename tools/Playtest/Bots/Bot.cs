@@ -7,9 +7,11 @@ public abstract class Bot(Play game)
 {
     private const int MostActions = 1000;
 
+    private readonly TutorialJourney _tutorials = new(game);
+
     protected Play Game { get; } = game;
 
-    /// <summary>Plays the location that is open, or else the one that the menu offers, and returns to the menu.</summary>
+    /// <summary>Plays the open location, or else the one that the menu offers, and returns to the menu.</summary>
     /// <returns>Whether the location was won.</returns>
     public bool FinishLocation()
     {
@@ -40,10 +42,10 @@ public abstract class Bot(Play game)
         Game.Wait(1).WaitUntil(() => !Game.IsLoading, 30).Wait(1);
     }
 
-    /// <summary>Does the one thing that the screen asks for: a purchase, a card, a move, a whole fight.</summary>
+    /// <summary>Does the one thing that the screen asks for: a lesson, a purchase, a card, a move, a fight.</summary>
     public void Act()
     {
-        if (new TutorialJourney(Game).FollowHand())
+        if (_tutorials.FollowHand())
             return;
 
         if (Game.Scene.Name == SceneNames.MainMenu)

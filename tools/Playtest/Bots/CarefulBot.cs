@@ -22,16 +22,21 @@ public sealed class CarefulBot(Play game) : Bot(game)
 
     protected override Move? ChooseMove(Layout layout)
     {
-        if (layout.Merges.MinBy(merge => Danger.Of(layout.After(merge))) is { } best)
-            return best;
+        if (Safest(layout, layout.Merges) is { } merge)
+            return merge;
 
-        float bar = layout.Waiting.Any() ? float.MaxValue : Danger.Of(layout) * (1 - WorthwhileGain);
-        IEnumerable<Piece> movers = layout.Waiting.Any() ? layout.Waiting : layout.Pieces;
-        Move? move = movers.SelectMany(layout.PlacesFor).MinBy(place => Danger.Of(layout.After(place)));
-        bool leavesNoneWaiting = move is not null && !layout.After(move).Waiting.Any();
-        return leavesNoneWaiting && Danger.Of(layout.After(move!)) < bar ? move : null;
+        // Room comes first; what has found a place can still be moved to a better one.
+        if (layout.Waiting.Any())
+            return null;
+
+        Move? move = Safest(layout, layout.Pieces.SelectMany(layout.PlacesFor));
+        float bar = Danger.Of(layout) * (1 - WorthwhileGain);
+        return move is not null && Danger.Of(layout.After(move)) < bar ? move : null;
     }
 
     protected override BaseUpgradeItemView ChooseUpgrade(BaseUpgradeItemView[] items) =>
         items.MinBy(item => item.NextLevel.Price / (item.Config is DamageUpgradeConfig ? LoveOfDamage : 1))!;
+
+    private static Move? Safest(Layout layout, IEnumerable<Move> moves) =>
+        moves.MinBy(move => Danger.Of(layout.After(move)));
 }

@@ -2,7 +2,7 @@ using Tamrik.Upgrades;
 
 namespace BRASK.Playtest;
 
-/// <summary>Takes any card, buys whatever is cheapest, and arranges only when the fight can't start otherwise.</summary>
+/// <summary>Takes any card, buys whatever is cheapest, and arranges only when it must.</summary>
 public sealed class CarelessBot(Play game, int seed = 1) : Bot(game)
 {
     private readonly Random _whim = new(seed);

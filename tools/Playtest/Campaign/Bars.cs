@@ -2,7 +2,11 @@ namespace BRASK.Playtest;
 
 /// <summary>Something that a balanced campaign must do, with the figure that was measured.</summary>
 /// <param name="IsMet">Null when too few games were played to tell.</param>
-public sealed record Bar(string Demand, string Figure, bool? IsMet);
+public sealed record Bar(string Demand, string Figure, bool? IsMet)
+{
+    public override string ToString() =>
+        $"{IsMet switch { true => "ok", false => "FAIL", null => "-" },-6}{Demand}: {Figure}";
+}
 
 /// <summary>Holds the games of the two bots against the bars.</summary>
 public sealed class Bars(GameRecord[] careful, GameRecord[] careless)
@@ -32,7 +36,8 @@ public sealed class Bars(GameRecord[] careful, GameRecord[] careless)
 
     private int MostTries => careful.Max(game => GameRecord.Levels.Max(level => game.RunsOf(level).Length));
 
-    private IEnumerable<BaseAbilityConfig> Taken => _games.SelectMany(game => game.Runs).SelectMany(run => run.Abilities);
+    private IEnumerable<BaseAbilityConfig> Taken =>
+        _games.SelectMany(game => game.Runs).SelectMany(run => run.Abilities);
 
     private IEnumerable<EnemyConfig> Fought => Fights(_games).SelectMany(fight => fight.Kinds);
 
@@ -54,7 +59,9 @@ public sealed class Bars(GameRecord[] careful, GameRecord[] careless)
         figure >= least && !(figure > most));
 
     private static Bar None(string demand, IEnumerable<string> offenders) =>
-        string.Join(", ", offenders) is { Length: > 0 } names ? new(demand, $"not {names}", false) : new(demand, "yes", true);
+        string.Join(", ", offenders) is { Length: > 0 } names
+            ? new Bar(demand, $"not {names}", false)
+            : new Bar(demand, "yes", true);
 
     private Bar Coverage(string demand, IEnumerable<string> missing) => careful.Length >= GamesForCoverage
         ? None(demand, missing)

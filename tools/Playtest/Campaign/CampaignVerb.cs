@@ -7,32 +7,28 @@ internal static class CampaignVerb
     {
         var options = SeedOptions.Parse(arguments);
         int[] seeds = options.Seeds;
-        GameRecord[] games = PlayAll(options);
+
+        // The careless bot's games are the longer ones, so they start first.
+        (int Seed, bool IsCareful)[] jobs =
+            [.. seeds.Select(seed => (seed, false)), .. seeds.Select(seed => (seed, true))];
+        GameRecord[] games = options.RunAll(jobs, job =>
+            Playthrough.Run(job.Seed, game => job.IsCareful ? new CarefulBot(game) : new CarelessBot(game, job.Seed)));
+
         (GameRecord[] careless, GameRecord[] careful) = (games[..seeds.Length], games[seeds.Length..]);
         Print("The careful bot", careful);
         Print("The careless bot", careless);
 
         Bar[] bars = new Bars(careful, careless).All;
         foreach (Bar bar in bars)
-            Console.WriteLine($"{bar.IsMet switch { true => "ok", false => "FAIL", null => "-" },-6}{bar.Demand}: {bar.Figure}");
+            Console.WriteLine(bar);
         return bars.All(bar => bar.IsMet != false);
-    }
-
-    /// <summary>The careless bot's games come first: they are the longer ones.</summary>
-    private static GameRecord[] PlayAll(SeedOptions options)
-    {
-        int[] seeds = options.Seeds;
-        Func<GameRecord>[] games =
-        [
-            .. seeds.Select(seed => (Func<GameRecord>)(() => Playthrough.Run(seed, game => new CarelessBot(game, seed)))),
-            .. seeds.Select(seed => (Func<GameRecord>)(() => Playthrough.Run(seed, game => new CarefulBot(game)))),
-        ];
-        return options.RunAll(games, play => play());
     }
 
     private static void Print(string title, GameRecord[] games)
     {
-        Console.WriteLine($"{title}: {games.Min(game => game.Runs.Count)} to {games.Max(game => game.Runs.Count)} runs");
+        int[] runs = [.. games.Select(game => game.Runs.Count)];
+        Console.WriteLine(
+            $"{title}: {runs.Min()} to {runs.Max()} runs, {games.Count(game => game.IsFinished)} games finished");
         foreach (string line in LevelTable.Lines(games))
             Console.WriteLine(line);
         foreach (GameRecord game in games.Where(game => game.Fault is not null))

@@ -7,8 +7,8 @@ internal static class LevelTable
 
     public static IEnumerable<string> Lines(GameRecord[] games) =>
     [
-        string.Format(
-            Row, "level", "games", "tries", "most", "at once", "fight, s", "boss", "longest", "health left", "lost to boss"),
+        string.Format(Row,
+            "level", "games", "tries", "most", "at once", "fight, s", "boss", "longest", "health left", "lost to boss"),
         .. from world in Worlds.All
            from level in world.Levels.Index()
            let tries = games.Select(game => game.RunsOf(level.Item)).Where(runs => runs.Length > 0).ToArray()

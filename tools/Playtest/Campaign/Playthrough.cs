@@ -17,7 +17,6 @@ public sealed class Playthrough
         var record = new GameRecord(seed, playthrough._runs);
         try
         {
-            SaveFile.Write(game.Host.Disk, new SaveFile().ToJson());
             Bot bot = makeBot(game.Launch());
             while (!record.IsFinished && record.Runs.Count < MostRuns)
                 playthrough.PlayRun(bot);
@@ -45,8 +44,7 @@ public sealed class Playthrough
     private void Record(RunRecord run, double seconds)
     {
         EnemyConfig[] kinds = [.. _game.GroupsInPlay.Select(group => group.Data.Config.Enemy)];
-        run.Fights.Add(new FightRecord(
-            _game.Level.Stage, kinds.Any(kind => kind is BossConfig), seconds, _game.HeroHealth.HealthPercent, kinds));
+        run.Fights.Add(new FightRecord(seconds, _game.HeroHealth.HealthPercent, kinds));
         foreach (BaseAbilityConfig ability in _game.Resolve<PlayerAbilityProvider>().GetAllConfigs())
             run.Abilities.Add(ability);
     }

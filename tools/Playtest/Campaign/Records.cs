@@ -1,13 +1,16 @@
 namespace BRASK.Playtest;
 
 /// <param name="HealthLeft">As a share of the maximum.</param>
-public sealed record FightRecord(int Stage, bool HasBoss, double Seconds, float HealthLeft, EnemyConfig[] Kinds);
+public sealed record FightRecord(double Seconds, float HealthLeft, EnemyConfig[] Kinds)
+{
+    public bool HasBoss => Kinds.Any(kind => kind is BossConfig);
+}
 
 /// <summary>One try at a level.</summary>
 public sealed record RunRecord(LevelConfig Level)
 {
-    public List<FightRecord> Fights { get; init; } = [];
-    public OrderedSet<BaseAbilityConfig> Abilities { get; init; } = [];
+    public List<FightRecord> Fights { get; } = [];
+    public OrderedSet<BaseAbilityConfig> Abilities { get; } = [];
     public bool IsWon { get; set; }
 }
 
