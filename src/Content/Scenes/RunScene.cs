@@ -23,5 +23,6 @@ public static class RunScene
         services.Add(new FrameRateLocker());
         services.Add(new SavedRunInstaller());
         services.Add(new GameBootstrap());
+        TitleCard.AddTo(scene);
     }
 }

@@ -9,6 +9,7 @@ internal static class WindowBench
 {
     private const int Launches = 5;
     private const int FramesPerRound = 120;
+    private const double MostMegabytes = 250;
 
     // A second of apparent progress, the building of the scene and the fading of the loading screen.
     private const double LongestLoad = 1.75;
@@ -22,27 +23,30 @@ internal static class WindowBench
 
     private static void FirstStart(Scorecard card, string executable)
     {
-        using Play twin = Play.Fresh();
-        var tutorial = new Sight(twin, "the tutorial");
+        var firstRun = new FirstRun();
         List<double> seconds = [];
         for (int i = 0; i < Launches; i++)
         {
-            using var game = new RealGame(executable);
-            seconds.Add(game.SecondsUntil(tutorial));
+            using var fresh = new RealGame(executable);
+            seconds.Add(fresh.SecondsUntil(firstRun.Tutorial));
         }
 
         card.AtMost($"launch to the tutorial, median of {Launches}", FrameCost.Percentile(seconds, 50), 1.5, "s");
+
+        using var game = new RealGame(executable, firstRun.Save);
+        firstRun.PlayThrough(game);
+        card.AtMost("peak resident memory over all three scenes", game.PeakMegabytes, MostMegabytes, "MB");
     }
 
     private static void Travel(Scorecard card, string executable)
     {
         var outing = new Outing();
-        using var game = new RealGame(executable, data => SaveFile.Write(data, outing.Save.ToJson()));
+        using var game = new RealGame(executable, outing.Save);
         card.AtMost("launch to the menu", game.SecondsUntil(outing.Menu), 1.5, "s");
         card.AtMost("menu to a level with a full board", outing.EnterLevel(game), LongestLoad, "s");
         outing.Fight(game);
         card.AtMost("level to the menu", outing.Leave(game), LongestLoad, "s");
-        card.AtMost("peak resident memory", game.PeakMegabytes, 250, "MB");
+        card.AtMost("peak resident memory, with a fight on that board", game.PeakMegabytes, MostMegabytes, "MB");
     }
 
     // Nothing outside the executable could keep both sides alive, so this process runs the game's window itself.

@@ -7,17 +7,21 @@ namespace BRASK.Playtest;
 /// <summary>The real executable on a virtual display and a temporary data folder, with its sound going to a file.</summary>
 internal sealed class RealGame : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brask-");
     private readonly VirtualDisplay _display = new();
     private readonly Stopwatch _sinceInput;
     private readonly Process _process;
 
-    /// <param name="prepare">Puts files into the data folder.</param>
-    public RealGame(string executable, Action<Storage>? prepare = null)
+    public RealGame(string executable, SaveFile? save = null, bool isSoundOn = true)
     {
-        prepare?.Invoke(new Storage(_folder.CreateSubdirectory("Brask").FullName));
+        var data = new Storage(_folder.CreateSubdirectory("Brask").FullName);
+        if (save is not null)
+            SaveFile.Write(data, save.ToJson());
+        if (!isSoundOn)
+            data.Write(Preferences.FileName, """{"audio":0}"""u8);
+
         _sinceInput = Stopwatch.StartNew();
         _process = Process.Start(new ProcessStartInfo(executable)
         {
@@ -58,9 +62,11 @@ internal sealed class RealGame : IDisposable
     /// <summary>Every sample since the launch.</summary>
     public float[] Sound() => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(SoundFile))];
 
-    public RealGame Click(Vector2 screenPoint)
+    public RealGame Click(Vector2 screenPoint) => Drag((screenPoint, screenPoint));
+
+    public RealGame Drag((Vector2 From, Vector2 To) gesture)
     {
-        _display.Click(screenPoint);
+        _display.Drag(gesture.From, gesture.To);
         _sinceInput.Restart();
         return this;
     }
@@ -72,12 +78,13 @@ internal sealed class RealGame : IDisposable
     }
 
     /// <summary>Waits for the sight, and tells how long after the last click, or the launch, it came.</summary>
-    public double SecondsUntil(Sight sight)
+    public double SecondsUntil(Sight sight, Action? meanwhile = null)
     {
         for (var waited = Stopwatch.StartNew(); !sight.IsOn(_display); Wait(0.005))
         {
             if (_process.HasExited || waited.Elapsed > Patience)
                 throw new PlaytestException($"The window never showed {sight.Name}.");
+            meanwhile?.Invoke();
         }
 
         return _sinceInput.Elapsed.TotalSeconds;

@@ -34,12 +34,7 @@ internal static class SoundVerb
     /// <summary>From the first sample to the board, and from there to the end of the fight.</summary>
     private static (float[] Menu, float[] Fight) Record(string executable, Outing outing, bool isOn)
     {
-        using var game = new RealGame(executable, data =>
-        {
-            SaveFile.Write(data, outing.Save.ToJson());
-            if (!isOn)
-                data.Write(Preferences.FileName, """{"audio":0}"""u8);
-        });
+        using var game = new RealGame(executable, outing.Save, isOn);
         game.SecondsUntil(outing.Menu);
         outing.EnterLevel(game.Wait(MenuSeconds));
         float[] menu = game.Sound();

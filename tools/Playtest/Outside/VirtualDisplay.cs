@@ -43,10 +43,17 @@ internal sealed class VirtualDisplay : IDisposable
     public int ColorAt(int x, int y) =>
         _pixels.ReadInt32((((int)WindowCorner.Y + y) * Width + (int)WindowCorner.X + x) * sizeof(int));
 
-    public void Click(Vector2 screenPoint)
+    /// <summary>Between points of the game's screen; without a way to go it is an instant click.</summary>
+    public void Drag(Vector2 from, Vector2 to)
     {
-        Vector2 point = WindowCorner + Window.ToPixels(screenPoint);
-        Run("xdotool", "mousemove", $"{(int)point.X}", $"{(int)point.Y}", "mousedown", "1", "mouseup", "1");
+        string carry = from == to ? "" : $"sleep 0.3 {MoveTo(to)} sleep 0.3";
+        Run("xdotool", $"{MoveTo(from)} mousedown 1 {carry} mouseup 1");
+
+        static string MoveTo(Vector2 screenPoint)
+        {
+            Vector2 point = WindowCorner + Window.ToPixels(screenPoint);
+            return $"mousemove {(int)point.X} {(int)point.Y}";
+        }
     }
 
     public void Dispose()
@@ -54,13 +61,13 @@ internal sealed class VirtualDisplay : IDisposable
         _pixels.Dispose();
 
         // Asked to end rather than killed, so that it clears its socket away.
-        Run("sh", "-c", $"kill {_server.Id}");
+        Run("sh", $"-c \"kill {_server.Id}\"");
         _server.WaitForExit();
         _server.Dispose();
         _folder.Delete(recursive: true);
     }
 
-    private void Run(string tool, params string[] arguments)
+    private void Run(string tool, string arguments)
     {
         using Process process = Process.Start(new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } })!;
         process.WaitForExit();
