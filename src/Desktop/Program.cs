@@ -10,7 +10,7 @@ internal static class Program
         new Thread(PrepareArt) { IsBackground = true, Name = "Art" }.Start();
         try
         {
-            using var window = new GameWindow("Brask", Art.Get("ui/app-icon"));
+            using var window = new GameWindow("Brask");
             using var host = new DesktopHost();
             Play(window, host);
             return 0;
@@ -28,6 +28,8 @@ internal static class Program
         runtime.Logged += DesktopHost.Report;
         runtime.Start();
 
+        // Only now: the icon has to wait for the other thread to get the reading of pictures going.
+        window.Open(Art.Get("ui/app-icon"));
         var loop = new GameLoop(window, runtime);
         while (loop.RunFrame())
         {

@@ -22,7 +22,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private readonly Frame _frame = new();
 
-    public GameWindow(string title, Sprite icon)
+    /// <summary>The window stays hidden until it is opened.</summary>
+    public GameWindow(string title)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -37,8 +38,6 @@ public sealed unsafe class GameWindow : IDisposable
         SdlException.ThrowUnless(_window is not null);
         SDL_SetWindowMinimumSize(_window, Screen.Width / 6, Screen.Height / 6);
         _presenter = (IPresenter?)CardPresenter.TryCreate(_window) ?? new SoftwarePresenter(_window);
-        SetIcon(icon);
-        SDL_ShowWindow(_window);
     }
 
     private Letterbox Letterbox
@@ -49,6 +48,12 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return new Letterbox(width, height);
         }
+    }
+
+    public void Open(Sprite icon)
+    {
+        SetIcon(icon);
+        SDL_ShowWindow(_window);
     }
 
     /// <summary>Reports what the player did since the last call. False once the window has been closed.</summary>

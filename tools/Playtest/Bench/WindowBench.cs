@@ -55,7 +55,8 @@ internal static class WindowBench
         using var display = new VirtualDisplay();
         SDL3.SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
-        using var window = new GameWindow("Brask", Art.Get("ui/app-icon"));
+        using var window = new GameWindow("Brask");
+        window.Open(Sprite.Blank);
         using Play game = HeaviestFight.Endless();
         var loop = new GameLoop(window, game.Runtime);
         FrameCost cost = FrameCost.Compare(FramesPerRound, RunFrame)[0];
