@@ -62,6 +62,12 @@ public sealed class PointerRouter
 
     internal void Route(PointerInput input)
     {
+        // Either would keep a scene alive that has been left.
+        if (_hovered is { IsDestroyed: true })
+            _hovered = null;
+        if (Selected is { IsDestroyed: true })
+            Selected = null;
+
         // A press that began before the router was switched off still ends, though without a click.
         if (!IsEnabled && input.WasReleased)
             EndPress(new PointerEvent(input.Position));

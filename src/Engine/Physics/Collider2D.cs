@@ -103,7 +103,13 @@ public abstract class Collider2D : Component
     private protected void DropFixtures()
     {
         foreach (Fixture fixture in _fixtures)
+        {
             _native!.Remove(fixture);
+
+            // The library's spare nodes still point to the fixture, and would keep the whole scene alive through it.
+            fixture.Tag = null;
+        }
+
         _fixtures.Clear();
     }
 }

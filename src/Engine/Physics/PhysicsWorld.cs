@@ -52,7 +52,11 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider2D collider) => _colliders.Insert(~_colliders.BinarySearch(collider, ById), collider);
 
-    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+    internal void Remove(Collider2D collider)
+    {
+        _colliders.Remove(collider);
+        _found.Clear();
+    }
 
     internal void Add(Body2D body) => _bodies.Add(body);
 

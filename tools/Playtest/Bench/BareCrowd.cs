@@ -3,7 +3,7 @@ using NativeVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace BRASK.Playtest;
 
-/// <summary>The yardstick: a board's worth of discs piled up in a pen, with the physics library and nothing else.</summary>
+/// <summary>The yardstick: a board's worth of discs piled up in a pen, with only the physics library.</summary>
 internal sealed class BareCrowd
 {
     private const int Columns = 8;

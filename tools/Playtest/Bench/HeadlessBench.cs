@@ -12,6 +12,7 @@ internal static class HeadlessBench
         // First, while the heap holds nothing but the game.
         SceneChanges(card);
         Fights(card);
+        Massacres(card);
         StillScreens(card);
         DrawCalls(card);
     }
@@ -50,6 +51,22 @@ internal static class HeadlessBench
         card.AtMost("  allocation per frame", heaviest.Bytes, 4096, "B");
     }
 
+    // The endless fight has no deaths, and so no cascades; nor does it fill any pool for the first time.
+    private static void Massacres(Scorecard card)
+    {
+        List<double> slowest = [];
+        for (int seed = 1; seed <= 9; seed++)
+        {
+            using Play game = HeaviestFight.Arrange(Play.From(new SaveFile(), seed).EnterLevel()).StartFight();
+            List<double> times = [];
+            while (game.IsIn<FightState>())
+                times.Add(FrameCost.Of(FrameOf(game), 1).Mean);
+            slowest.Add(FrameCost.Percentile(times, 99));
+        }
+
+        card.AtMost("  99th percentile when it is fought to the death", FrameCost.Percentile(slowest, 50), 2, "ms");
+    }
+
     private static void StillScreens(Scorecard card)
     {
         using Play game = Play.From(new SaveFile());
@@ -85,9 +102,7 @@ internal static class HeadlessBench
     private static void LoseHeaviestFight(Play game, float seconds = 3)
     {
         HeaviestFight.Begin(game.EnterLevel()).Wait(seconds);
-        while (game.HeroHealth.IsAlive)
-            game.HeroHealth.SetHealth(0);
-        game.FinishFight().Continue();
+        HeaviestFight.Lose(game).Continue();
     }
 
     private static Action FrameOf(Play game) => () => game.Step().Runtime.Draw();

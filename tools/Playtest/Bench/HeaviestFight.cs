@@ -2,7 +2,7 @@ using Tamrik.HealthService;
 
 namespace BRASK.Playtest;
 
-/// <summary>A board full of one-cell enemies, in as many groups as fit, against a hero who owns every ability.</summary>
+/// <summary>A board full of one-cell enemies, in groups of two, against a hero who owns every ability.</summary>
 public static class HeaviestFight
 {
     public const int FullBoard = 48;
@@ -23,13 +23,13 @@ public static class HeaviestFight
         return game.StartFight();
     }
 
-    /// <summary>From a level's first card choice to the fight button. The boss's placeholder gives up its cells.</summary>
+    /// <summary>From the first card choice to the fight button. The boss's placeholder gives up its cells.</summary>
     public static Play Arrange(Play game, int enemies = FullBoard)
     {
         game.Resolve<ChestHandler>().RemoveExist();
         game.Pick(Post(0).Guid, AbilityCatalogue.Explosion);
 
-        // In the catalogue's order everything comes after what it needs, and the board is still too empty to banish from.
+        // Before the board is filled, or one of them would banish a group.
         var abilities = game.Resolve<PlayerAbilityProvider>();
         foreach (BaseAbilityConfig ability in AbilityCatalogue.All.Except([AbilityCatalogue.Explosion]))
             abilities.Add(ability);
@@ -42,6 +42,14 @@ public static class HeaviestFight
 
         game.Wait(1);
         return game;
+    }
+
+    /// <summary>Up to the popup. The hero may rise again, so one blow won't do.</summary>
+    public static Play Lose(Play game)
+    {
+        while (game.HeroHealth.IsAlive)
+            game.HeroHealth.SetHealth(0);
+        return game.FinishFight();
     }
 
     /// <summary>The groups of two, one above the other, taken in turn.</summary>
