@@ -63,6 +63,27 @@ public class DrawingTests
         }
     }
 
+    [Fact]
+    public void A_full_atlas_page_never_splits_a_frame_into_more_draw_calls()
+    {
+        using var game = Driver.Sandbox();
+        SceneObject canvas = game.Scene.Add("Canvas").Add(new Canvas()).Owner;
+        Image passing = canvas.AddBox("Passing", 0, 0, 700, 700).Add(new Image());
+        canvas.AddPicture("ui/coin", 0, 0, 1);
+        using var frame = new Frame();
+        HashSet<AtlasPage> pages = [];
+        for (int i = 0; i < 200; i++)
+        {
+            passing.Sprite = new Sprite("passing", new Vector2(700), () => Sprite.Blank.Svg);
+            frame.Compose(game.Runtime.Draw(), new Letterbox(540, 960));
+            pages.Add(frame.Stamps[0].Page);
+
+            Assert.Equal(2, frame.DrawCalls);
+        }
+
+        Assert.NotInRange(pages.Count, 0, 1);
+    }
+
     [Theory]
     [InlineData(540, 0)]
     [InlineData(540, 30)]

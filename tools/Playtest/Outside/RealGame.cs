@@ -4,7 +4,7 @@ using System.Threading;
 
 namespace BRASK.Playtest;
 
-/// <summary>The real executable on a virtual display and a temporary data folder, with its sound going to a file.</summary>
+/// <summary>The real executable on a virtual display and a temporary data folder; its sound goes to a file.</summary>
 internal sealed class RealGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
@@ -51,7 +51,7 @@ internal sealed class RealGame : IDisposable
 
     private string SoundFile => Path.Combine(_folder.FullName, "sound.raw");
 
-    /// <summary>The one that a verb's last argument names, or else the one that is built along with this tool.</summary>
+    /// <summary>The one that a verb's last argument names, or else the one built along with this tool.</summary>
     public static string ExecutableIn(string[] arguments) => arguments switch
     {
         [] => Path.Combine(AppContext.BaseDirectory, "Brask"),

@@ -20,7 +20,8 @@ internal static class SoundVerb
         {
             card.AtLeast($"{name}, loudness", Loudness(sound), QuietestDecibels, "dBFS");
             card.AtMost("  peak", sound.Max(Math.Abs), 0.99);
-            card.AtMost("  samples at the limiter's ceiling", sound.Average(sample => Math.Abs(sample) > Limited ? 100 : 0), 0.1, "%");
+            double limited = sound.Average(sample => Math.Abs(sample) > Limited ? 100 : 0);
+            card.AtMost("  samples at the limiter's ceiling", limited, 0.1, "%");
         }
 
         card.AtLeast("fight over the menu's music", Loudness(fight) - Loudness(menu), 1, "dB");

@@ -31,7 +31,8 @@ internal sealed class VirtualDisplay : IDisposable
 
         // The server draws straight into this file, whose pixels come last.
         const int Bytes = Width * Height * sizeof(int);
-        using FileStream screen = _folder.GetFiles().Single().Open(FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        FileInfo file = _folder.GetFiles().Single();
+        using FileStream screen = file.Open(FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         using var map = MemoryMappedFile.CreateFromFile(
             screen, null, 0, MemoryMappedFileAccess.ReadWrite, HandleInheritability.None, leaveOpen: true);
         _pixels = map.CreateViewAccessor(screen.Length - Bytes, Bytes);
@@ -69,7 +70,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     private void Run(string tool, string arguments)
     {
-        using Process process = Process.Start(new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } })!;
+        var start = new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } };
+        using Process process = Process.Start(start)!;
         process.WaitForExit();
     }
 }

@@ -1,6 +1,6 @@
 namespace BRASK.Content;
 
-/// <summary>Fills the window for the moment between the launch and the first scene, which has no loading screen.</summary>
+/// <summary>Fills the window between the launch and the first scene, which has no loading screen.</summary>
 public static class TitleCard
 {
     public static void AddTo(Scene run)
