@@ -2,7 +2,7 @@ using static BRASK.Content.Groups;
 
 namespace BRASK.Content;
 
-/// <summary>The campaign. The first level of the first world is the tutorial's.</summary>
+/// <summary>The campaign. The first level of the first world is the tutorial's, and too weak to be lost.</summary>
 public static class Worlds
 {
     private static readonly StageConfig Wave = new();
@@ -10,7 +10,7 @@ public static class Worlds
     public static readonly WorldConfig[] All =
     [
         World(0, "Green Meadow",
-            Level(power: 0, health: 0,
+            Level(power: -0.5f, health: -0.4f,
                 Wave, Wave, Wave, Wave, Boss(Oak, 4, 4, band: 2)),
             Level(power: 0.25f, health: 0.15f,
                 Wave, Wave, Wave, Wave, Wave, Boss(Oak, 4, 4, band: 4)),
@@ -32,14 +32,14 @@ public static class Worlds
         World(2, "Ember Volcano",
             Level(power: 4, health: 1.4f,
                 Wave, Wave, Wave, Lock(0, 3, 2, 3), Wave, Wave, Wave, Wave, Boss(Drake, 3, 4, band: 8)),
-            Level(power: 4.5f, health: 1.5f,
+            Level(power: 4.25f, health: 1.5f,
                 Wave, Wave, Lock(6, 4, 2, 2), Wave, Boss(Oak, 2, 4, band: 3),
                 Wave, Wave, Lock(3, 0, 2, 2), Wave, Boss(Drake, 2, 4, band: 10)),
-            Level(power: 5, health: 1.6f,
-                Wave, Wave, Wave, Lock(0, 4, 2, 2), Wave, Boss(Walrus, 5, 3, band: 4),
+            Level(power: 4.75f, health: 1.5f,
+                Wave, Wave, Wave, Lock(0, 4, 2, 2), Wave, Boss(Walrus, 5, 3, band: 3),
                 Wave, Wave, Lock(2, 2, 2, 2), Wave, Boss(Drake, 5, 3, band: 11)),
-            Level(power: 5.5f, health: 2.05f,
-                Wave, Wave, Lock(0, 5, 3, 1), Wave, Wave, Boss(Walrus, 3, 4, band: 4),
+            Level(power: 5, health: 1.9f,
+                Wave, Wave, Lock(0, 5, 3, 1), Wave, Wave, Boss(Walrus, 3, 4, band: 3),
                 Wave, Lock(6, 4, 2, 2), Wave, Lock(3, 0, 2, 2), Wave, Boss(Drake, 3, 4, band: 12))),
     ];
 

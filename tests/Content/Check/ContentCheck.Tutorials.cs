@@ -37,6 +37,39 @@ public sealed partial class ContentCheck
             !first.Overlaps(second) && IsOnBoard(first.Union(second)) && !CellsOf(boss).Overlaps(first.Union(second));
     }
 
+    /// <summary>
+    /// Three rare cards whose abilities do nothing (a freeze without a meteor) are the worst that can be picked:
+    /// every epic ability makes up for its stronger group, and no legendary card is drawn.
+    /// </summary>
+    [Fact]
+    public void The_first_run_is_won_with_the_worst_picks_and_no_arranging()
+    {
+        const int PresetStages = 2;
+
+        Rule("The tutorial is won against three rare groups of a kind", Groups.Offered, group =>
+        {
+            var save = new SaveFile
+            {
+                Level = 0,
+                Stage = PresetStages,
+                Groups = [Saved(Lessons.FirstCards[^1]), Saved(Lessons.SecondCards[^1])],
+                Abilities = [Lessons.FirstCards[^1].abilityConfigs, Lessons.SecondCards[^1].abilityConfigs],
+            };
+            using Play game = Play.From(save).EnterLevel();
+            var bot = new CarelessBot(game);
+            while (game.Popup is null)
+            {
+                if (game.IsIn<SelectCardState>())
+                    game.Pick(group.Guid, IceAbilities.DeepFreeze, RarityEnum.RARE);
+                bot.Act();
+            }
+
+            return game.Popup is VictoryPopup;
+        });
+
+        static SavedGroup Saved(CardData card) => new(card.configs.Guid, card.coords.X, card.coords.Y);
+    }
+
     [Fact]
     public void The_first_run_pays_for_the_first_upgrade_whatever_is_picked()
     {
