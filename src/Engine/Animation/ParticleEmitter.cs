@@ -23,6 +23,8 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Drawable, I
 
     public bool IsEmitting => _isEmitting;
 
+    internal override bool IsBlank => !_isEnlisted;
+
     /// <summary>Starts over, but leaves a loop that is already emitting alone. Nothing plays while inactive.</summary>
     public void Play()
     {
@@ -76,9 +78,6 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Drawable, I
 
     protected internal override void Draw(DrawList list)
     {
-        if (!_isEnlisted)
-            return;
-
         Matrix3x2 own = list.Matrix;
         for (int i = 0; i < styles.Length; i++)
         {

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -14,13 +14,14 @@ public readonly record struct Quad(
 /// <summary>The picture of one frame: quads from back to front.</summary>
 public sealed class DrawList
 {
-    private readonly List<Quad> _quads = [];
+    private Quad[] _quads = new Quad[256];
+    private int _count;
 
     internal DrawList()
     {
     }
 
-    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(_quads);
+    public ReadOnlySpan<Quad> Quads => _quads.AsSpan(0, _count);
 
     public Color Background { get; internal set; }
 
@@ -32,25 +33,27 @@ public sealed class DrawList
     public void Add(Sprite sprite, Rect box, Color color, bool isGlow = false) =>
         Add(sprite, box, Rect.Unit, color, isGlow);
 
+    // A busy frame comes here over a thousand times, and passing the boxes on costs more than the sums.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(Sprite sprite, Rect box, Rect piece, Color color, bool isGlow = false)
     {
-        if (State.Clip is { } clip && Matrix3x2.Invert(Matrix, out Matrix3x2 fromScreen))
-        {
-            Rect kept = box.Intersect(clip.Transformed(fromScreen));
-            (box, piece) = (kept, piece.Part(kept.FractionsOf(box)));
-        }
+        if (State.Clip.HasValue)
+            (box, piece) = Clipped(box, piece);
 
         color = color.WithAlpha(color.A * State.Alpha);
         if (box.IsEmpty || color.A <= 0)
             return;
 
+        if (_count == _quads.Length)
+            Array.Resize(ref _quads, 2 * _count);
+
         Matrix3x2 matrix = Matrix;
-        _quads.Add(new Quad(
+        _quads[_count++] = new Quad(
             sprite,
             Vector2.Transform(box.Min, matrix),
-            new Vector2(matrix.M11, matrix.M12) * box.Width,
-            new Vector2(matrix.M21, matrix.M22) * box.Height,
-            piece, color, isGlow));
+            matrix.X * box.Width,
+            matrix.Y * box.Height,
+            piece, color, isGlow);
     }
 
     /// <summary>Fills the box; the sprite's border keeps the given units per art pixel while it fits.</summary>
@@ -74,7 +77,16 @@ public sealed class DrawList
         }
     }
 
-    internal void Clear() => _quads.Clear();
+    internal void Clear() => _count = 0;
+
+    private (Rect Box, Rect Piece) Clipped(Rect box, Rect piece)
+    {
+        if (!Matrix3x2.Invert(Matrix, out Matrix3x2 fromScreen))
+            return (box, piece);
+
+        Rect kept = box.Intersect(State.Clip!.Value.Transformed(fromScreen));
+        return (kept, piece.Part(kept.FractionsOf(box)));
+    }
 
     private static Rect Slice(ReadOnlySpan<Vector2> lines, int column, int row)
     {

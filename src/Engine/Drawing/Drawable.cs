@@ -10,6 +10,9 @@ public readonly record struct DrawOrder(byte Layer, sbyte Order = 0, bool ByHeig
 /// <summary>A component that adds to the picture.</summary>
 public abstract class Drawable : Component
 {
+    /// <summary>Has nothing to draw just now, and so need be neither sorted nor placed.</summary>
+    internal virtual bool IsBlank => false;
+
     protected internal abstract void Draw(DrawList list);
 
     private protected override void OnAttach() => (Owner.Drawables ??= []).Add(this);

@@ -64,7 +64,7 @@ internal sealed class SceneRenderer
 
         foreach (Drawable drawable in CollectionsMarshal.AsSpan(node.Drawables))
         {
-            if (!drawable.IsEnabled)
+            if (!drawable.IsEnabled || drawable.IsBlank)
                 continue;
 
             _keys.Add((_states[state].IsScreen ? 1L << 62 : 0) | key | (uint)_entries.Count);
