@@ -6,21 +6,38 @@ public static class Lessons
     /// <summary>The stage after the first merge.</summary>
     public const int SlotStage = 2;
 
-    public const string Fight = "The number on a group is its damage.\nPress <b>FIGHT</b> and your hero does the rest!";
+    public const string Fight = """
+        The number on a group is its damage.
+        Press <b>FIGHT</b>: your hero does the rest!
+        """;
 
-    public const string Synergy =
-        $"Drag the water next to the fire to weaken it.\n{Water} beats {Fire}     {Fire} beats {Plant}     {Plant} beats {Water}";
+    public const string Synergy = $"""
+        Drag water next to fire to <b>weaken</b> it.
+        {Water} beats {Fire}     {Fire} beats {Plant}     {Plant} beats {Water}
+        """;
 
-    public const string Boss =
-        $"A <b>boss</b> is waiting in this chest!\nEvery star {Star} on your enemies\nflies to it and makes it weaker.";
+    public const string Boss = $"""
+        A <b>boss</b> is waiting in this chest!
+        Every star {Star} on your enemies
+        flies to it and makes it weaker.
+        """;
 
-    public const string Merge =
-        $"Same enemy, same stars {Star}? Drag one onto\nthe other to <b>merge</b> them: less to fight,\nand more room on the board.";
+    public const string Merge = $"""
+        Same enemy, same stars {Star}?
+        Drag one onto the other to <b>merge</b>
+        them: less to fight, and more room.
+        """;
 
-    public const string Slots =
-        "A <b>side slot</b> holds a group while you make\nroom. Park this one, then drag it back:\nthe slots must be empty to fight.";
+    public const string Slots = """
+        <b>Side slots</b> hold groups while you make
+        room. Park this one, then drag it back:
+        the slots must be empty to fight.
+        """;
 
-    public const string Upgrade = $"Coins {Coin} make your hero stronger for good.\nBuy more <b>damage</b>, then play on!";
+    public const string Upgrade = $"""
+        Coins {Coin} buy upgrades that last.
+        Buy more <b>damage</b>, then play on!
+        """;
 
     private const string Water = "<sprite name=\"icons/element-water\">";
     private const string Fire = "<sprite name=\"icons/element-fire\">";
@@ -46,7 +63,8 @@ public static class Lessons
     public static LevelConfig Level => Worlds.All[0].Levels[0];
 
     /// <summary>As large as the boss; the tutorial puts it on the boss's cells.</summary>
-    public static LockShapeStageConfig BossLock => Worlds.Lock(0, 0, Shapes.Throne.Array.Width, Shapes.Throne.Array.Height);
+    public static LockShapeStageConfig BossLock =>
+        Worlds.Lock(0, 0, Shapes.Throne.Array.Width, Shapes.Throne.Array.Height);
 
     private static CardData Card(string group, BaseAbilityConfig ability, int x, int y) =>
         new(Groups.Get(group), ability, RarityEnum.COMMON, new Vector2Int(x, y));

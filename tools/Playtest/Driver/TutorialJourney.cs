@@ -12,9 +12,6 @@ public sealed class TutorialJourney(Play game)
     /// <summary>Where on the screen a hand is pointing, once its window has fully appeared.</summary>
     public Vector2? Fingertip => Hand?.Transform.Position.XY();
 
-    /// <summary>A tutorial holds the controls and has not yet said what it wants.</summary>
-    public bool IsPreparing => Fingertip is null && HoldsControls;
-
     private Image? Hand => game.Scene.Root.FindAll<Image>().FirstOrDefault(image =>
         image is { IsActiveAndEnabled: true, Sprite.Name: TutorialWindows.HandArt }
         && image.Owner.FindUpwards<Window>()!.IsShowed);
@@ -70,9 +67,9 @@ public sealed class TutorialJourney(Play game)
     /// <param name="card">Which card to take, if it comes to that.</param>
     public void Move(int card = 0)
     {
-        if (FollowHand())
-            return;
-        if (game.Scene.Name == SceneNames.MainMenu)
+        if (HoldsControls)
+            FollowHand();
+        else if (game.Scene.Name == SceneNames.MainMenu)
             game.EnterLevel();
         else if (game.IsIn<SelectCardState>())
             Pick(card);
@@ -120,7 +117,7 @@ public sealed class TutorialJourney(Play game)
 
     private void Pick(int card)
     {
-        game.WaitUntil(() => game.Find<AbilityWindow>().IsShowed);
+        game.WaitUntil(() => game.Find<AbilityWindow>().IsShowed).Wait(SettleSeconds);
         game.Pick(Math.Min(card, game.Cards.Length - 1));
     }
 

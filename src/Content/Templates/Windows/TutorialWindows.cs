@@ -8,7 +8,7 @@ public static class TutorialWindows
     public const string HandArt = "ui/hand";
 
     /// <summary>Heights for a bubble that leave the board, or the board and the side slots, in view.</summary>
-    public const float BelowBoard = -340, BelowSlots = -650;
+    public const float BelowBoard = -320, BelowSlots = -650;
 
     private static readonly Color Darkness = Palette.Ink.WithAlpha(0.62f);
 
@@ -49,14 +49,14 @@ public static class TutorialWindows
     {
         SceneObject root = AddHidden(scene, "Hand");
         AddDarkness(root);
-        AddBubble(root, Lessons.Upgrade, y: -40);
-        return AddPointing(root, fingertip: new Vector2(-150, -455));
+        AddBubble(root, Lessons.Upgrade, y: -70);
+        return AddPointing(root, fingertip: new Vector2(-150, -440));
     }
 
     public static FightTutorialWindow Fight(Scene scene)
     {
         SceneObject root = AddHidden(scene, "FightTutorial");
-        AddBubble(root, Lessons.Fight, BelowBoard + 50);
+        AddBubble(root, Lessons.Fight, BelowBoard);
         ButtonBehaviour button = LevelWindows.FightButton(root);
         AddTapping(button.Owner.AddBox("Hand", 178, 30, 0, 0));
 
@@ -69,8 +69,8 @@ public static class TutorialWindows
         SceneObject root = AddHidden(scene, "BossTutorial");
         SceneObject anywhere = root.AddFill("Continue");
         anywhere.Add(new Button(anywhere.AddVeil(Color.Clear)) { Transition = ButtonTransition.None });
-        AddBubble(root, Lessons.Boss, y: 90);
-        Label prompt = root.AddBox("Prompt", 0, -290, 800, 90).AddTitle("Tap to continue", 54);
+        AddBubble(root, Lessons.Boss, BelowBoard - 30);
+        Label prompt = root.AddBox("Prompt", 0, -570, 800, 90).AddTitle("Tap to continue", 54);
         AddTapping(prompt.Owner.AddBox("Hand", 0, -56, 0, 0));
         return root.Add(new BossTutorialWindow
         {
