@@ -42,8 +42,8 @@ public sealed class SelectCardMergeState(EnemyHandler enemyHandler, IViewportHan
 
     private void OnOpenStarted(IWindow opened)
     {
-        GroupData[] candidates =
-            [.. _enemyHandler.Groups.Select(group => group.Data).Where(data => data is not BossData && data.CanUpgrade)];
+        IEnumerable<GroupData> onBoard = _enemyHandler.Groups.Select(group => group.Data);
+        GroupData[] candidates = [.. onBoard.Where(data => data is not BossData && data.CanUpgrade)];
         if (candidates.Length == 0)
             return;
         _window.SetCards(Randomizer.SelectRandomElement(candidates));
@@ -52,7 +52,7 @@ public sealed class SelectCardMergeState(EnemyHandler enemyHandler, IViewportHan
     }
 }
 
-/// <summary>Has an earlier group dragged onto its equal. Without such a pair, it waits for the next card choice.</summary>
+/// <summary>Has an earlier group dragged onto its equal. Without such a pair, it waits for the next cards.</summary>
 public sealed class MergeTutorialState(BoardGuide guide) : DragTutorialState(guide)
 {
     private const float PauseSeconds = 1;

@@ -36,7 +36,7 @@ public sealed class UpgradeTutorialInstaller : Installer
             .CheckPurchaseAvailable(new Transaction(MoneyType.SOFT_MONEY_COIN, upgrade.Next().Price));
 }
 
-/// <summary>Locks the menu but for one upgrade. Once that is bought, the hand moves to the play button for good.</summary>
+/// <summary>Locks the menu but for one upgrade. Once that is bought, the hand moves to the play button.</summary>
 public sealed class UpgradePlayerState : State, IInitialState
 {
     private static readonly Vector2 ItemOffset = new(250, 850);

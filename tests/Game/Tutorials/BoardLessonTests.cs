@@ -141,6 +141,6 @@ public sealed class BoardLessonTests
     }
 
     /// <summary>At the card choice of the slot tutorial's stage, with one tutorial still to come.</summary>
-    private static Play Before(string tutorial, params SavedGroup[] groups) =>
-        Resume(new SaveFile { Stage = Lessons.SlotStage, Groups = groups, OpenTutorials = [tutorial], UpgradeLevel = 5 });
+    private static Play Before(string tutorial, params SavedGroup[] groups) => Resume(
+        new SaveFile { Stage = Lessons.SlotStage, Groups = groups, OpenTutorials = [tutorial], UpgradeLevel = 5 });
 }

@@ -37,7 +37,8 @@ public sealed class InputFilterTests
 
         game.Click(Middle).Press(Middle).MoveTo(Vector2.Zero).Release();
 
-        Assert.Equal(["enter", "down", "up", "click", "down", "exit", "up"], _events.Select(each => each.Replace("first ", "")));
+        string[] expected = ["enter", "down", "up", "click", "down", "exit", "up"];
+        Assert.Equal(expected.Select(what => $"first {what}"), _events);
         Assert.Equal("first", game.Runtime.Router.Selected?.Name);
     }
 

@@ -52,7 +52,7 @@ public sealed class JourneyTests
         game.Wait(0.3f).Click(cardOverFight).Wait(0.35f).Click(cardOverFight);
         Assert.True(game.IsIn<ReplaceEnemyState>());
 
-        while (!game.HasSaved(Keys[^1]))
+        journey.MoveUntil(() =>
         {
             if (journey.WaitForHand())
             {
@@ -63,7 +63,7 @@ public sealed class JourneyTests
                 Assert.NotNull(journey.Fingertip);
             }
 
-            journey.Move();
-        }
+            return game.HasSaved(Keys[^1]);
+        });
     }
 }

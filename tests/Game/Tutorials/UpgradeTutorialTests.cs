@@ -28,7 +28,8 @@ public sealed class UpgradeTutorialTests
         int last = Upgrades.Damage.Levels.Length - 1;
         level = Math.Min(level, last);
         int coins = Upgrades.Damage.Levels[Math.Min(level + 1, last)].Price + spareCoins;
-        using var game = Play.From(new SaveFile { Coins = coins, UpgradeLevel = level, OpenTutorials = ["upgrade_tutorial"] });
+        var save = new SaveFile { Coins = coins, UpgradeLevel = level, OpenTutorials = ["upgrade_tutorial"] };
+        using var game = Play.From(save);
 
         Assert.Equal(runs, new TutorialJourney(game).FollowHand());
 

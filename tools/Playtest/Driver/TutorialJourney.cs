@@ -2,7 +2,7 @@ using Tamrik.Viewports;
 
 namespace BRASK.Playtest;
 
-/// <summary>A player who has read nothing: presses where the hand's fingertip is, and lets go where it then goes.</summary>
+/// <summary>A player who has read nothing: presses at the hand's fingertip, and lets go where it then goes.</summary>
 public sealed class TutorialJourney(Play game)
 {
     private const float LongestPause = 120;

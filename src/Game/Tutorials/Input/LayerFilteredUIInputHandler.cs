@@ -36,14 +36,9 @@ public sealed class LayerFilteredUIInputHandler : Component
         SceneObject? target = FindTarget(pointer);
         Hover(target, pointer);
         if (input.Phase == TouchPhase.Began && target is not null)
-        {
-            currentPressed = target;
-            PointerRouter.Send<IPressListener>(target, pointer, static (listener, data) => listener.OnPointerDown(data));
-        }
+            Press(target, pointer);
         else if (input.Phase == TouchPhase.Ended && currentPressed is not null)
-        {
             Release(target, pointer);
-        }
     }
 
     private SceneObject? FindTarget(PointerEvent pointer)
@@ -69,6 +64,12 @@ public sealed class LayerFilteredUIInputHandler : Component
         (SceneObject? left, currentHovered) = (currentHovered, target);
         PointerRouter.Send<IHoverListener>(left, pointer, static (listener, data) => listener.OnPointerExit(data));
         PointerRouter.Send<IHoverListener>(target, pointer, static (listener, data) => listener.OnPointerEnter(data));
+    }
+
+    private void Press(SceneObject target, PointerEvent pointer)
+    {
+        currentPressed = target;
+        PointerRouter.Send<IPressListener>(target, pointer, static (listener, data) => listener.OnPointerDown(data));
     }
 
     private void Release(SceneObject? target, PointerEvent pointer)

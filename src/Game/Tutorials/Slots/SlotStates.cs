@@ -1,6 +1,6 @@
 namespace BRASK.Tutorials;
 
-/// <summary>A drag between a group's cells and a side slot. Merging is off meanwhile: it would use the group up.</summary>
+/// <summary>A drag between a group's cells and a side slot. Merging, which would use the group up, is off.</summary>
 public abstract class SlotTutorialState(
     BoardGuide guide, Environment environment, AdditionalSlotHandler slotHandler, EnemyUpgradeService upgradeService)
     : DragTutorialState(guide)
@@ -41,7 +41,7 @@ public abstract class SlotTutorialState(
     }
 }
 
-/// <summary>Has the card's group parked. Without that group or an empty slot, the tutorial goes back to waiting.</summary>
+/// <summary>Has the card's group parked. Without that group or an empty slot, it goes back to waiting.</summary>
 public sealed class ReplaceEnemyToSlotState : SlotTutorialState
 {
     private const float PauseSeconds = 0.5f;
@@ -49,8 +49,8 @@ public sealed class ReplaceEnemyToSlotState : SlotTutorialState
     private EnemyGroup? _lastBeforeChoice;
 
     public ReplaceEnemyToSlotState(
-        BoardGuide guide, Environment environment, AdditionalSlotHandler slotHandler, EnemyUpgradeService upgradeService)
-        : base(guide, environment, slotHandler, upgradeService) =>
+        BoardGuide guide, Environment environment, AdditionalSlotHandler slotHandler, EnemyUpgradeService merging)
+        : base(guide, environment, slotHandler, merging) =>
         guide.Game.GetState<SelectCardState>().OnEnterEvent += () => _lastBeforeChoice = guide.EnemyHandler.LastAdded;
 
     public override void Enter()
