@@ -44,7 +44,7 @@ public sealed class MainMenuWindow : Window, IPermanentWindow
         ShowLocation(world);
         ProgressBar.Init(world);
         LocationName.Text = _configProvider.GetWorld(world).Name;
-        EnemyPowerBoost.Text = $"+{level.EnemyPowerPercent * 100:0}%";
+        EnemyPowerBoost.Text = $"{level.EnemyPowerPercent * 100:+0;-0}%";
     }
 
     public void ToggleStartButtonEnable(bool isEnable) => StartButton.SetInteractive(isEnable);
