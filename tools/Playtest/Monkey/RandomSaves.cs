@@ -15,7 +15,7 @@ internal static class RandomSaves
         1 => new SaveFile { Coins = dice.Next(200), OpenTutorials = LaterTutorials },
         2 => BetweenRuns(dice),
         3 => MidRun(dice, fullness: dice.Between(0.1f, 0.7f)),
-        _ => MidRun(dice, fullness: dice.Between(0.85f, 1)),
+        _ => MidRun(dice, fullness: dice.OneOf(0.85f, 1, 1)),
     };
 
     private static SaveFile BetweenRuns(Dice dice)
@@ -57,16 +57,20 @@ internal static class RandomSaves
 
     private static IEnumerable<SavedGroup> Fill(GridArray taken, float fullness, Dice dice)
     {
+        // With few kinds, many groups can merge.
+        EnemyGroupConfig[] kinds = [.. Enumerable.Range(0, dice.OneOf(4, 40)).Select(_ => dice.OneOf(Groups.Offered))];
         var placer = new ShapePlacer();
         for (int tries = 0; tries < 100 && taken.GetCells().Count < fullness * taken.Width * taken.Height; tries++)
         {
-            EnemyGroupConfig group = dice.OneOf(Groups.Offered);
+            EnemyGroupConfig group = dice.OneOf(tries < 50 ? kinds : Groups.Offered);
             GridArray shape = group.Shape.Array;
-            foreach (Vector2Int anchor in taken.GetOffsetsFor(shape.Size).Where(at => placer.CanPlace(taken, shape, at.X, at.Y)).Take(1))
-            {
-                taken.Set(true, anchor, shape.GetCells());
-                yield return new SavedGroup(group.Guid, anchor.X, anchor.Y, dice.OneOf(0, 0, 1, dice.Next(group.Enemy.Upgrades.Length + 1)));
-            }
+            if (taken.GetOffsetsFor(shape.Size).Where(at => placer.CanPlace(taken, shape, at.X, at.Y)).ToArray()
+                is not [var anchor, ..])
+                continue;
+
+            taken.Set(true, anchor, shape.GetCells());
+            int level = dice.OneOf(0, 0, 1, dice.Next(group.Enemy.Upgrades.Length + 1));
+            yield return new SavedGroup(group.Guid, anchor.X, anchor.Y, level);
         }
     }
 
