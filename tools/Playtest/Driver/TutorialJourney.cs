@@ -78,7 +78,7 @@ public sealed class TutorialJourney(Play game)
         else if (game.IsIn<FightState>())
             game.FinishFight();
         else
-            Continue();
+            game.Continue();
     }
 
     public Play MoveUntil(Func<bool> isThere, int card = 0)
@@ -119,11 +119,5 @@ public sealed class TutorialJourney(Play game)
     {
         game.WaitUntil(() => game.Find<AbilityWindow>().IsShowed).Wait(SettleSeconds);
         game.Pick(Math.Min(card, game.Cards.Length - 1));
-    }
-
-    private void Continue()
-    {
-        game.WaitUntil(() => game.Popup!.ContinueButton.Button.AcceptsClicks);
-        game.Continue();
     }
 }

@@ -29,6 +29,11 @@ internal sealed class MonkeyGame
         game.IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage);
         game.Host.Disk.Fails = _ => dice.Chance(failingShare) && tally.Count(Feat.FailedWrites);
         tally.Counted += MaybeRestartSoon;
+        game.Stepped += () =>
+        {
+            if (game.Scene.Name == SceneNames.Tutorial && game.IsIn<LevelDefeatState>())
+                throw new PlaytestException("The first-run tutorial was lost.");
+        };
     }
 
     public static Outcome Run(int seed)
