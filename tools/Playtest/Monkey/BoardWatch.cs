@@ -7,6 +7,7 @@ internal sealed class BoardWatch(Play game)
 {
     private readonly OrderedSet<IGriddable> _known = [];
     private GridHandler? _board;
+    private Component _fightButton = null!;
 
     public void Check()
     {
@@ -40,6 +41,7 @@ internal sealed class BoardWatch(Play game)
     private void Meet(GridHandler board)
     {
         _board = board;
+        _fightButton = game.Find<InGameWindow>().FightButton;
         _known.Clear();
         foreach (IGriddable griddable in game.FindAll<IGriddable>())
             _known.Add(griddable);
@@ -58,6 +60,8 @@ internal sealed class BoardWatch(Play game)
             return $"is hidden but keeps {anchor}";
         if (Vector3.Distance(griddable.transform.Position, _board.Grid.GridToWorld(anchor)) > 0.05f)
             return $"stands away from its cell {anchor}";
+        if (griddable.transform.Owner.Get<DraggableComponent>() is { IsEnable: false } && _fightButton.IsActiveAndEnabled)
+            return "can't be dragged although no tutorial holds the controls";
 
         foreach (Vector2Int cell in griddable.GetOccupiedCells().Select(own => anchor + own))
         {

@@ -9,6 +9,7 @@ internal sealed record Outcome(int Seed, Tally Tally, string? Fault);
 internal sealed class MonkeyGame
 {
     private const float Seconds = 600;
+    private const float SecondsOfStall = 45;
     private const float ShortestFrame = 0.004f;
     private const float LongestFrame = 0.1f;
 
@@ -19,6 +20,7 @@ internal sealed class MonkeyGame
     private readonly float _secondsPerRestart;
     private (float Least, float Most) _frameTimes = (ShortestFrame, LongestFrame);
     private double _restartAt;
+    private double _movedOnAt;
     private double _secondsOfBot;
 
     private MonkeyGame(Play game, Dice dice, Tally tally, Ledger ledger)
@@ -28,7 +30,7 @@ internal sealed class MonkeyGame
         float failingShare = dice.OneOf(0.02f, 0.15f, 0.5f);
         game.IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage);
         game.Host.Disk.Fails = _ => dice.Chance(failingShare) && tally.Count(Feat.FailedWrites);
-        tally.Counted += MaybeRestartSoon;
+        tally.Counted += OnCounted;
         game.Stepped += () =>
         {
             if (game.Scene.Name == SceneNames.Tutorial && game.IsIn<LevelDefeatState>())
@@ -91,8 +93,8 @@ internal sealed class MonkeyGame
 
     private void Restart()
     {
-        // A restart would also clear a dead end, so now and then the bot first has to get out of where the game is.
-        if (_dice.Chance(0.2))
+        // A restart would clear a dead end unseen, so the bot goes first now and then, and whenever nothing moves on.
+        if (_dice.Chance(0.15) || _game.Host.RealTime - _movedOnAt > SecondsOfStall)
         {
             double start = _game.Host.RealTime;
             HandOver().FinishStage();
@@ -116,9 +118,12 @@ internal sealed class MonkeyGame
 
     private void PlanRestart() => _restartAt = _game.Host.RealTime - _secondsPerRestart * Math.Log(1 - _dice.NextDouble());
 
-    // The frames around a save are few, and chance alone would seldom hit them.
-    private void MaybeRestartSoon(Feat feat)
+    private void OnCounted(Feat feat)
     {
+        if (feat is Feat.Stages or Feat.Defeats or Feat.Restarts)
+            _movedOnAt = _game.Host.RealTime;
+
+        // The frames around a save are few, and chance alone would seldom hit them.
         if (feat is Feat.FailedWrites or Feat.Victories or Feat.Defeats or Feat.Purchases
             && _dice.Chance(8 / _secondsPerRestart))
             _restartAt = _game.Host.RealTime + _dice.OneOf(0, _dice.Between(0, 2));
