@@ -61,8 +61,11 @@ public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(gam
     public Play EnterLevel() => Arrived(Click(Menu.StartButton), SceneNames.Gameplay);
 
     /// <summary>From a popup to the menu.</summary>
-    public Play Continue() =>
-        Arrived(WaitUntil(() => Popup!.IsShowed).Click(Popup!.ContinueButton), SceneNames.MainMenu);
+    public Play Continue()
+    {
+        Button button = Popup!.ContinueButton.Button;
+        return Arrived(WaitUntil(() => button.AcceptsClicks).Click(button), SceneNames.MainMenu);
+    }
 
     public Play Pick(int card = 0) => Pick(Cards[card]);
 

@@ -60,7 +60,8 @@ internal sealed class BoardWatch(Play game)
             return $"is hidden but keeps {anchor}";
         if (Vector3.Distance(griddable.transform.Position, _board.Grid.GridToWorld(anchor)) > 0.05f)
             return $"stands away from its cell {anchor}";
-        if (griddable.transform.Owner.Get<DraggableComponent>() is { IsEnable: false } && _fightButton.IsActiveAndEnabled)
+        if (griddable.transform.Owner.Get<DraggableComponent>() is { IsEnable: false }
+            && _fightButton.IsActiveAndEnabled)
             return "can't be dragged although no tutorial holds the controls";
 
         foreach (Vector2Int cell in griddable.GetOccupiedCells().Select(own => anchor + own))

@@ -1,6 +1,6 @@
 namespace BRASK.Playtest;
 
-/// <summary>What the monkey does with the pointer. It never waits for the game to be ready, nor looks at the result.</summary>
+/// <summary>What the monkey does with the pointer. It never waits for the game to be ready.</summary>
 /// <param name="frame">Runs one frame, before which the game may be restarted under the pointer.</param>
 internal sealed class Gestures(Play game, Dice dice, Action frame)
 {

@@ -105,7 +105,7 @@ internal static class KillVerb
         game.Kill();
         game.WaitForExit();
         if (!wasHit || game.ExitCode != KilledStatus)
-            throw new PlaytestException($"The game was not killed while saving: {seen} changes, status {game.ExitCode}.");
+            throw new PlaytestException($"No kill while saving: {seen} changes, status {game.ExitCode}.");
 
         void OnChange(object sender, FileSystemEventArgs _)
         {

@@ -31,8 +31,8 @@ internal sealed class Ledger
 
     private bool IsInLevel => _game.Scene.Container.TryResolve(out LevelService? _);
 
-    private Vector2Int? BossPlace =>
-        _game.Board.GetAnchor((IGriddable?)_game.Chest ?? _game.GroupsInPlay.FirstOrDefault(group => group.Data is BossData));
+    private Vector2Int? BossPlace => _game.Board.GetAnchor(
+        (IGriddable?)_game.Chest ?? _game.GroupsInPlay.FirstOrDefault(group => group.Data is BossData));
 
     public void Restarted()
     {
@@ -70,8 +70,7 @@ internal sealed class Ledger
         if (_dueRun?.BossPlace is { } place && place != BossPlace)
             throw new PlaytestException($"The boss's place came back as {BossPlace} instead of {place}.");
 
-        if (_dueRun is not null)
-            _tally.Count(Feat.ResumedRuns);
+        _tally.Count(Feat.ResumedRuns, when: _dueRun is not null);
         _dueRun = null;
     }
 

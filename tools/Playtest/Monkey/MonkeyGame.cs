@@ -29,7 +29,12 @@ internal sealed class MonkeyGame
         _secondsPerRestart = dice.OneOf(30, 100, 400);
         float failingShare = dice.OneOf(0.02f, 0.15f, 0.5f);
         game.IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage);
-        game.Host.Disk.Fails = _ => dice.Chance(failingShare) && tally.Count(Feat.FailedWrites);
+        game.Host.Disk.Fails = _ =>
+        {
+            bool fails = dice.Chance(failingShare);
+            tally.Count(Feat.FailedWrites, when: fails);
+            return fails;
+        };
         tally.Counted += OnCounted;
         game.Stepped += () =>
         {
@@ -116,7 +121,8 @@ internal sealed class MonkeyGame
         return new CarefulBot(_game);
     }
 
-    private void PlanRestart() => _restartAt = _game.Host.RealTime - _secondsPerRestart * Math.Log(1 - _dice.NextDouble());
+    private void PlanRestart() =>
+        _restartAt = _game.Host.RealTime - _secondsPerRestart * Math.Log(1 - _dice.NextDouble());
 
     private void OnCounted(Feat feat)
     {

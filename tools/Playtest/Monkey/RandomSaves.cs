@@ -80,7 +80,8 @@ internal static class RandomSaves
         while (owned.Count < count)
         {
             owned.Add(dice.AnyOf(AbilityCatalogue.All.Except(owned)
-                .Where(config => config is not IDependentAbility needy || needy.GetDependencies().All(owned.Contains)))!);
+                .Where(config => config is not IDependentAbility needy
+                    || needy.GetDependencies().All(owned.Contains)))!);
         }
 
         return owned;

@@ -12,15 +12,20 @@ internal sealed record RunState(int Stage, string Board, string Abilities, int H
         game.Progress.Reward);
 
     public static RunState? Of(SaveFile? save) => save?.Stage is not { } stage ? null : new(
-        stage, Describe(save.Groups), string.Join(' ', save.Abilities.Select(config => config.Guid)), save.Health, save.Reward);
+        stage,
+        Describe(save.Groups),
+        string.Join(' ', save.Abilities.Select(config => config.Guid)),
+        save.Health,
+        save.Reward);
 
-    public static RunState AtStartOf(Play game) => new(0, "", "", (int)game.HeroHealth.MaxHealth, PlayerProgressData.None);
+    public static RunState AtStartOf(Play game) =>
+        new(0, "", "", (int)game.HeroHealth.MaxHealth, PlayerProgressData.None);
 
     private static string Describe(IEnumerable<SavedGroup> groups) =>
         string.Join(' ', groups.Select(group => $"{group.Config}+{group.Level}@{group.X},{group.Y}").Order());
 }
 
-/// <summary>Wakes last in its scene: when a saved run has been restored, and before the first stage heals the hero.</summary>
+/// <summary>Wakes last in its scene: after a saved run is restored, and before the hero is healed.</summary>
 internal sealed class LevelProbe(Func<RunState> read) : Component
 {
     public RunState? Restored { get; private set; }
@@ -34,5 +39,6 @@ internal sealed class LevelProbe(Func<RunState> read) : Component
         return game = new Play(seed, GameContent.Definition with { Scenes = scenes });
     }
 
-    protected override void OnWake() => Restored = Owner.Scene.Container.TryResolve(out LevelService? _) ? read() : null;
+    protected override void OnWake() =>
+        Restored = Owner.Scene.Container.TryResolve(out LevelService? _) ? read() : null;
 }

@@ -34,16 +34,13 @@ internal sealed class Tally
 
     public int this[Feat feat] => _counts.GetValueOrDefault(feat);
 
-    /// <returns>True, so that it can end a condition.</returns>
-    public bool Count(Feat feat)
+    public void Count(Feat feat, bool when = true)
     {
-        if (IsCounting)
-        {
-            _counts[feat] = this[feat] + 1;
-            Counted?.Invoke(feat);
-        }
+        if (!IsCounting || !when)
+            return;
 
-        return true;
+        _counts[feat] = this[feat] + 1;
+        Counted?.Invoke(feat);
     }
 
     /// <summary>After every frame.</summary>
@@ -64,7 +61,7 @@ internal sealed class Tally
             game.Slots.OnAddedEvent += _ => Count(Feat.Parkings);
             game.Level.OnCompleteEvent += () => Count(Feat.Stages);
             loop.GetState<ReplaceEnemyState>().OnEnterEvent +=
-                () => _ = game.Slots.IsAllSlotEmpty() || Count(Feat.CardsWithoutRoom);
+                () => Count(Feat.CardsWithoutRoom, when: !game.Slots.IsAllSlotEmpty());
             loop.GetState<LocationCompleteState>().OnEnterEvent += () => Count(Feat.Victories);
             loop.GetState<LevelDefeatState>().OnEnterEvent += () => Count(Feat.Defeats);
         }

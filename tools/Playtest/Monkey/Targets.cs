@@ -3,12 +3,13 @@ namespace BRASK.Playtest;
 /// <summary>Points of the screen that are worth hitting, since blind clicks would never get far into a level.</summary>
 internal sealed class Targets(Play game, Dice dice)
 {
-    private static readonly Rect ScreenAndBeyond = new(new Vector2(-200), new Vector2(Screen.Width + 400, Screen.Height + 400));
+    private static readonly Rect ScreenAndBeyond =
+        new(new Vector2(-200), new Vector2(Screen.Width + 400, Screen.Height + 400));
 
     private bool HasBoard => game.Scene.Container.TryResolve(out GridHandler? _);
 
-    private IEnumerable<IGriddable> Movables =>
-        game.GroupsInPlay.Append<IGriddable?>(game.Chest).OfType<IGriddable>().Where(piece => game.Board.GetAnchor(piece) is not null);
+    private IEnumerable<IGriddable> Movables => game.GroupsInPlay.Append<IGriddable?>(game.Chest)
+        .OfType<IGriddable>().Where(piece => game.Board.GetAnchor(piece) is not null);
 
     public Vector2 Anything() => dice.Weighted<Func<Vector2>>(
         (3, Anywhere), (2, Control), (1, () => Drag().From), (1, () => Drag().To))();
@@ -47,7 +48,8 @@ internal sealed class Targets(Play game, Dice dice)
         Vector2Int[] anchors = [.. board.Mask.GetOffsetsFor(shape.Size)];
         Vector2Int[] free = [.. anchors.Where(anchor => board.IsFree(shape, anchor))];
         HashSet<Vector2Int> lit = [.. board.Grid.Owner.FindAll<ImageCell>()
-            .Where(cell => cell.Owner.IsActiveInHierarchy).Select(cell => board.Grid.WorldToGrid(cell.Transform.Position))];
+            .Where(cell => cell.Owner.IsActiveInHierarchy)
+            .Select(cell => board.Grid.WorldToGrid(cell.Transform.Position))];
         Vector2Int[] taught = [.. anchors.Where(anchor => shape.GetCells().All(cell => lit.Contains(anchor + cell)))];
         IGriddable[] partners =
             [.. Movables.OfType<EnemyGroup>().Where(other => group is not null && group.CanMergeWith(other.Data))];

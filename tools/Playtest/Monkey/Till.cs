@@ -38,26 +38,23 @@ internal sealed class Till(Play game, Tally tally)
         {
             if (_isAfterStart)
                 throw new PlaytestException($"The game started with {now}, but was saved with {_purse}.");
-            if (!TryBookReward(now) && !TryBookPurchase(now))
-                throw new PlaytestException($"Nothing explains going from {_purse} to {now}; a popup owes {_owed ?? 0}.");
+            if (IsReward(now))
+                _owed = 0;
+            else if (IsPurchase(now))
+                tally.Count(Feat.Purchases);
+            else
+                throw new PlaytestException($"Nothing explains going from {_purse} to {now}, with {_owed ?? 0} owed.");
         }
 
         (_purse, _isAfterStart) = (now, false);
     }
 
-    private bool TryBookReward(Purse now)
-    {
-        if (now.Coins - _purse.Coins != _owed || _owed != game.PopupCoins || !now.Levels.SequenceEqual(_purse.Levels))
-            return false;
+    private bool IsReward(Purse now) =>
+        now.Coins - _purse.Coins == _owed && _owed == game.PopupCoins && now.Levels.SequenceEqual(_purse.Levels);
 
-        _owed = 0;
-        return true;
-    }
-
-    private bool TryBookPurchase(Purse now) =>
+    private bool IsPurchase(Purse now) =>
         Enumerable.Range(0, now.Levels.Length).Where(i => now.Levels[i] != _purse.Levels[i]).ToArray() is [var bought]
         && now.Levels[bought] == _purse.Levels[bought] + 1
         && now.Coins >= 0
-        && now.Coins == _purse.Coins - Upgrades.All[bought].GetUpgrade().GetLevel(now.Levels[bought]).Price
-        && tally.Count(Feat.Purchases);
+        && now.Coins == _purse.Coins - Upgrades.All[bought].GetUpgrade().GetLevel(now.Levels[bought]).Price;
 }
