@@ -24,9 +24,9 @@ public static class Bestiary
     public static readonly EnemyConfig Crab = Kind("crab", Water, Large, 56, 11, 2.2f, 0.8f);
     public static readonly EnemyConfig Magma = Kind("magma", Fire, Large, 50, 13, 2.3f, 0.8f);
 
-    public static readonly EnemyConfig Oak = Kind("boss-oak", Plant, Physique.Boss, 230, 18, 2.4f, 0.7f);
+    public static readonly EnemyConfig Oak = Kind("boss-oak", Plant, Physique.Boss, 200, 15, 2.4f, 0.7f);
     public static readonly EnemyConfig Walrus = Kind("boss-walrus", Water, Physique.Boss, 340, 24, 2.2f, 0.75f);
-    public static readonly EnemyConfig Drake = Kind("boss-drake", Fire, Physique.Boss, 460, 32, 2.2f, 0.8f);
+    public static readonly EnemyConfig Drake = Kind("boss-drake", Fire, Physique.Boss, 520, 35, 2.2f, 0.8f);
 
     public static readonly EnemyConfig[] All =
         [Burr, Minnow, Spark, Sprout, Droplet, Flame, Stump, Crab, Magma, Oak, Walrus, Drake];
