@@ -26,6 +26,11 @@ internal static class Program
             Verb verb = Array.Find(Verbs, each => each.Name == name) ?? throw new UsageException();
             return verb.Run(arguments[1..]) ? 0 : 1;
         }
+        catch (PlaytestException exception)
+        {
+            Console.Error.WriteLine($"FAILED: {exception.Message}");
+            return 1;
+        }
         catch (UsageException)
         {
             Console.Error.WriteLine("Usage: dotnet run --project tools/Playtest -- VERB");

@@ -19,19 +19,24 @@ internal static class HeadlessBench
 
     private static void SceneChanges(Scorecard card)
     {
-        using Play game = Play.From(new SaveFile());
-        double early = MegabytesAfter(5);
-        double late = MegabytesAfter(45);
-        card.Note("managed memory after 5 trips into a fight and back", early, "MB");
-        card.AtMost("  change after 50", Math.Abs(late / early - 1) * 100, 5, "%");
+        // The process's own caches go on filling for about a hundred trips, whichever game makes them.
+        MegabytesAfter(120);
+        double[] heap = MegabytesAfter(5, 45);
+        card.Note("managed memory after 5 trips into a fight and back", heap[0], "MB");
+        card.AtMost("  change after 50", Math.Abs(heap[1] / heap[0] - 1) * 100, 5, "%");
+    }
 
-        double MegabytesAfter(int trips)
+    /// <summary>In one new game, after each further number of trips.</summary>
+    private static double[] MegabytesAfter(params int[] stretches)
+    {
+        using Play game = Play.From(new SaveFile());
+        return Array.ConvertAll(stretches, trips =>
         {
             for (int i = 0; i < trips; i++)
                 LoseHeaviestFight(game);
             game.Logged.Clear();
             return GC.GetTotalMemory(forceFullCollection: true) / 1e6;
-        }
+        });
     }
 
     private static void Fights(Scorecard card)

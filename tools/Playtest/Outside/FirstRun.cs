@@ -15,19 +15,17 @@ internal sealed class FirstRun
     {
         using Play game = Play.From(Save);
         Tutorial = new Sight(game, "the tutorial");
-        Vector2 pressed = default;
-        game.Stepped += () =>
-        {
-            PointerInput pointer = game.Runtime.Pointer;
-            if (pointer.WasPressed)
-                pressed = pointer.Position;
-            else if (pointer.WasReleased)
-                _gestures.Add((pressed, pointer.Position));
-        };
-        new TutorialJourney(game).MoveUntil(() => game.Scene.Name == SceneNames.MainMenu);
+        Learn(game, card: 0);
         _menu = new Sight(game, "the menu");
         _start = game.Menu.StartButton.Owner.Rect.ScreenBox.Center;
         _level = new Sight(game.EnterLevel(), "the level");
+
+        // A click may land on any card, and each brings a group that is dragged in its own way.
+        for (int card = 1; card < Lessons.SecondCards.Length; card++)
+        {
+            using Play other = Play.From(Save);
+            Learn(other, card);
+        }
     }
 
     /// <summary>With a strong hero, so that the fights are short.</summary>
@@ -40,5 +38,22 @@ internal sealed class FirstRun
         int made = 0;
         game.SecondsUntil(_menu, meanwhile: () => game.Drag(_gestures[made++ % _gestures.Count]).Wait(0.3));
         game.Wait(1).Click(_start).SecondsUntil(_level);
+    }
+
+    private void Learn(Play game, int card)
+    {
+        Vector2 pressed = default;
+        game.Stepped += Watch;
+        new TutorialJourney(game).MoveUntil(() => game.Scene.Name == SceneNames.MainMenu, card);
+        game.Stepped -= Watch;
+
+        void Watch()
+        {
+            PointerInput pointer = game.Runtime.Pointer;
+            if (pointer.WasPressed)
+                pressed = pointer.Position;
+            else if (pointer.WasReleased)
+                _gestures.Add((pressed, pointer.Position));
+        }
     }
 }
