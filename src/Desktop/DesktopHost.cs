@@ -11,7 +11,8 @@ internal sealed class DesktopHost : IHost, IDisposable
     public DesktopHost()
     {
         const System.Environment.SpecialFolder UserData = System.Environment.SpecialFolder.LocalApplicationData;
-        string userData = System.Environment.GetFolderPath(UserData, System.Environment.SpecialFolderOption.DoNotVerify);
+        string userData =
+            System.Environment.GetFolderPath(UserData, System.Environment.SpecialFolderOption.DoNotVerify);
         Storage = new Storage(Path.Combine(userData, "Brask"));
         try
         {

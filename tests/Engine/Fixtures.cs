@@ -31,7 +31,7 @@ internal static class Allocation
         }
     }
 
-    /// <summary>The least of a few tries, since a collection that another test sets off can disturb the count.</summary>
+    /// <summary>The least of a few tries, since a collection set off by another test can disturb the count.</summary>
     public static long Of(Action action) => Enumerable.Range(0, 4).Min(_ =>
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

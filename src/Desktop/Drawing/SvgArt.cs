@@ -12,7 +12,7 @@ public static class SvgArt
 
     public static void Prepare(Sprite sprite) => PictureOf(sprite);
 
-    /// <summary>Fills a clear block of premultiplied 0xAARRGGBB pixels with the sprite, or its shape in white.</summary>
+    /// <summary>Fills clear, premultiplied 0xAARRGGBB pixels with the sprite, or its shape in white.</summary>
     public static unsafe void Draw(Sprite sprite, uint* pixels, Size size, int stride, bool isSilhouette = false)
     {
         SKPicture picture = PictureOf(sprite);

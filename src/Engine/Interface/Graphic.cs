@@ -104,21 +104,3 @@ public sealed class RawImage(Sprite texture) : Graphic
         }
     }
 }
-
-/// <summary>Shows a value from 0 to 1 by stretching a rectangle from its parent's left edge.</summary>
-public sealed class Slider(RectTransform fill) : Component
-{
-    public RectTransform Fill => fill;
-
-    public float Value
-    {
-        get;
-        set
-        {
-            field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
-            fill.AnchorMax = new Vector2(field, 1);
-        }
-    }
-
-    private protected override void OnAttach() => Value = Value;
-}

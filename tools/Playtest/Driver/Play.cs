@@ -55,7 +55,8 @@ public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(gam
     /// <summary>Quits without warning, starts again and waits for the first scene.</summary>
     public Play Relaunch() => Opened(Restart());
 
-    public bool IsIn<T>() where T : State => Scene.Container.TryResolve(out GameStateMachine? loop) && loop.Current is T;
+    public bool IsIn<T>() where T : State =>
+        Scene.Container.TryResolve(out GameStateMachine? loop) && loop.Current is T;
 
     /// <summary>From the menu to the level's first card choice.</summary>
     public Play EnterLevel() => Arrived(Click(Menu.StartButton), SceneNames.Gameplay);
@@ -111,7 +112,8 @@ public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(gam
         PointOf((anchor ?? AnchorOf(griddable)) + griddable.GetOccupiedCells()[0]);
 
     /// <summary>Holds the griddable over an anchor without letting go.</summary>
-    public Play Carry(IGriddable griddable, Vector2Int anchor) => After(Carry(GripOf(griddable), GripOf(griddable, anchor)));
+    public Play Carry(IGriddable griddable, Vector2Int anchor) =>
+        After(Carry(GripOf(griddable), GripOf(griddable, anchor)));
 
     public Play Move(IGriddable griddable, Vector2Int anchor) => After(Carry(griddable, anchor).Release());
 

@@ -6,7 +6,7 @@ namespace BRASK.Playtest;
 
 public sealed record SavedGroup(string Config, int X, int Y, int Level = 0);
 
-/// <summary>A save to start a game from. Unless told otherwise, every tutorial is done and the second level is next.</summary>
+/// <summary>A save to start a game from. By default every tutorial is done and the second level is next.</summary>
 public sealed record SaveFile
 {
     public const string FileName = "d.dat";
@@ -46,10 +46,10 @@ public sealed record SaveFile
             ["SessionId"] = SessionId,
             ["CreatedAt"] = "2026-03-01T10:00:00Z",
             ["LoadedAt"] = "2026-03-01T11:00:00+01:00",
-            ["finance"] = new JsonObject { ["collection"] = new JsonArray(Numbers(("MoneyType", 0), ("Amount", Coins))) },
-            ["upgrades"] = new JsonObject { ["levels"] = Numbers([.. Upgrades.All.Select(upgrade => (upgrade.Id, UpgradeLevel))]) },
+            ["finance"] = Holding("collection", new JsonArray(Numbers(("MoneyType", 0), ("Amount", Coins)))),
+            ["upgrades"] = Holding("levels", Map(Upgrades.All, upgrade => upgrade.Id, _ => UpgradeLevel)),
             ["last_progress"] = Progress(),
-            ["world"] = new JsonObject { ["world"] = Map(Worlds.All, world => $"{world.Id}", FinishedLevels) },
+            ["world"] = Holding("world", Map(Worlds.All, world => $"{world.Id}", FinishedLevels)),
         };
         foreach (string key in (string[])["initial_tutorial", "merge_tutorial", "slot_tutorial", "upgrade_tutorial"])
             session[key] = new JsonObject { ["IsComplete"] = !OpenTutorials.Contains(key) };
@@ -61,6 +61,8 @@ public sealed record SaveFile
             ["last_session"] = SessionId,
         };
     }
+
+    private static JsonObject Holding(string key, JsonNode value) => new() { [key] = value };
 
     private static JsonObject Map<T>(IEnumerable<T> items, Func<T, string> key, Func<T, JsonNode> value) =>
         new(items.Select(item => KeyValuePair.Create(key(item), (JsonNode?)value(item))));
@@ -80,7 +82,7 @@ public sealed record SaveFile
                 entry => $"00000000-0000-4000-8000-{entry.Index:D12}",
                 entry => Numbers(("x", entry.Item.X), ("y", entry.Item.Y), ("level", entry.Item.Level)))),
         },
-        ["AbilityData"] = new JsonObject { ["guids"] = new JsonArray([.. Abilities.Select(ability => (JsonNode)ability.Guid)]) },
+        ["AbilityData"] = Holding("guids", new JsonArray([.. Abilities.Select(ability => (JsonNode)ability.Guid)])),
         ["Health"] = Health,
         ["BossPosition"] = Numbers(("x", BossPosition.X), ("y", BossPosition.Y)),
         ["Reward"] = Reward,

@@ -18,23 +18,26 @@ public sealed class LevelShots : IShotScript
         }
     }
 
+    private static SaveFile SaveIn(int world) => new() { World = world, UpgradeLevel = 2 + 3 * world };
+
     private static void Stage(Album album, string look, int world)
     {
-        var save = new SaveFile { World = world, Level = 2, Stage = 3, Groups = Arranged, UpgradeLevel = 3 + 3 * world };
+        var save = SaveIn(world) with { Level = 2, Stage = 3, Groups = Arranged };
         using Play game = Play.From(save).EnterLevel();
         album.Take(game.Wait(1.5f), $"{look}-cards");
         game.Pick("spark-column", AbilityCatalogue.Explosion);
         album.Take(game.Wait(1.5f), $"{look}-arranging");
         if (world == 0)
             Drags(album, game);
-        album.Take(game.StartFight().Wait(3.5f), $"{look}-fight");
+        album.Take(game.StartFight().Wait(2.5f), $"{look}-fight");
     }
 
     private static void Drags(Album album, Play game)
     {
         EnemyGroup flames = game.GroupAt(4, 1);
         Vector2Int home = game.AnchorOf(flames);
-        foreach ((string name, Vector2Int anchor) in new[] { ("fitting", new Vector2Int(0, 0)), ("not-fitting", new(3, 0)), ("merging", new(1, 2)) })
+        (string, Vector2Int)[] drags = [("fitting", new(0, 0)), ("not-fitting", new(3, 0)), ("merging", new(1, 2))];
+        foreach ((string name, Vector2Int anchor) in drags)
         {
             album.Take(game.Carry(flames, anchor), $"drag-{name}");
             game.MoveTo(game.GripOf(flames, home)).Wait(0.2f).Release().Wait(0.6f);
@@ -47,10 +50,10 @@ public sealed class LevelShots : IShotScript
     private static void Boss(Album album, string look, int world)
     {
         int lastStage = Worlds.All[world].Levels[0].Stages.Length - 1;
-        var save = new SaveFile { World = world, Level = 0, Stage = lastStage, Groups = Arranged[..3], UpgradeLevel = 3 * world };
+        var save = SaveIn(world) with { Level = 0, Stage = lastStage, Groups = Arranged[..3] };
         using Play game = Play.From(save).EnterLevel().Pick("minnow-hook", AbilityCatalogue.MaxHealth);
         album.Take(game.Wait(1), $"{look}-boss");
-        album.Take(game.StartFight().Wait(7), $"{look}-boss-fight");
+        album.Take(game.StartFight().Wait(4.5f), $"{look}-boss-fight");
         album.Take(game.FinishFight().Wait(0.5f), $"{look}-end");
     }
 }

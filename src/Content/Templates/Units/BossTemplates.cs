@@ -22,7 +22,9 @@ public static class BossTemplates
 
         Vector2 pixels = size * Sprite.PixelsPerUnit;
         SceneObject face = root.AddWorldCanvas("Widgets", middle.X, middle.Y).AddBox("Face", 0, 0, pixels.X, pixels.Y);
-        Slider stars = face.AddBox("Stars", 12, -88, 270, 30).AddBar(Palette.Gold);
+
+        // A boss with four bands is at its weakest just past the middle of them, and the bar should look it.
+        Slider stars = face.AddBox("Stars", 12, -88, 270, 30).AddBar(Palette.Gold, maxValue: 0.55f);
         return root.Add(new Chest
         {
             View = cells,

@@ -16,7 +16,7 @@ internal static class UnitMotion
         {
             SpeedParameter = MovementAnimationNode.Property.Hash,
         };
-        AnimationState windUp = WindingUp(t => figure.Strike(stretch: 0.16f * t / size, lift: 0.18f * t));
+        AnimationState windUp = WindingUp(t => figure.Hold(stretch: 0.16f * t / size, lift: 0.18f * t));
         var strike = new AnimationState("Strike", 0.3f, Lunge) { IsLoop = false, Events = [(0, slash.Play)] };
 
         return new AnimatorController(
@@ -31,10 +31,10 @@ internal static class UnitMotion
         {
             float sway = Wave(t);
             float hop = MathF.Abs(sway);
-            figure.Strike(stretch: (hop - 0.5f) * 0.1f / size, lift: hop * 0.09f, tilt: sway * 6 / size);
+            figure.Hold(stretch: (hop - 0.5f) * 0.1f / size, lift: hop * 0.09f, tilt: sway * 6 / size);
         }
 
-        void Lunge(float t) => figure.Strike(stretch: -0.22f * (1 - t), lift: -0.22f * (1 - t));
+        void Lunge(float t) => figure.Hold(stretch: -0.22f * (1 - t), lift: -0.22f * (1 - t));
 
         static bool IsWalking(Animator animator) => animator.GetFloat(MovementAnimationNode.Property.Hash) > 0;
     }
@@ -49,13 +49,13 @@ internal static class UnitMotion
 
         void Cast(float thrust)
         {
-            figure.Strike(stretch: 0.07f * thrust);
+            figure.Hold(stretch: 0.07f * thrust);
             staff.LocalAngles = new Vector3(0, 0, 16 * thrust);
         }
     }
 
     private static AnimationState Breathing(Figure figure, float seconds) =>
-        new("Idle", seconds, t => figure.Strike(stretch: 0.025f * Wave(t)));
+        new("Idle", seconds, t => figure.Hold(stretch: 0.025f * Wave(t)));
 
     private static AnimationState WindingUp(Action<float> pose) =>
         new("WindUp", WindUpShare, t => pose(Ease.OutQuad.Apply(t)))

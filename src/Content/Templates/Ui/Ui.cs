@@ -98,12 +98,12 @@ public static partial class Ui
 
     /// <summary>An ink track with a coloured fill.</summary>
     /// <param name="rim">The width of the track that stays visible around the fill.</param>
-    public static Slider AddBar(this SceneObject box, Color color, float rim = 4)
+    public static Slider AddBar(this SceneObject box, Color color, float rim = 4, float maxValue = 1)
     {
         box.AddPill(Palette.Ink);
         SceneObject fill = box.AddFill("Track", rim).AddFill("Fill");
         fill.AddPill(color);
-        return box.Add(new Slider(fill.Rect));
+        return box.Add(new Slider(fill.Rect) { MaxValue = maxValue });
     }
 
     /// <summary>A chunky button, grey while it is off; <see cref="AddCaption"/> puts a text on it.</summary>
