@@ -55,7 +55,7 @@ public static class BoardTemplates
             ShapeView = canvas.AddBox("Shape", -58, -56, 0, 0)
                 .Add(new ShapeView { Template = DrawingCell, ObjectSize = 17, Offset = new Vector2(19) }),
             Outline = canvas.AddPicture("ui/slot-outline").Owner.SetActive(false),
-            TutorialObject = box.Owner.Add(new TutorialHighlightMarker { IsEnabled = false }),
+            TutorialObject = box.Owner.Add(new TutorialHighlightMarker { IsEnabled = false, CornerRadius = 38 }),
         });
     }
 }

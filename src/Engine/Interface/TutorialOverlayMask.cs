@@ -3,6 +3,13 @@ namespace Engine;
 /// <summary>Darkens its rectangle except where a highlight marker is; the pointer also passes only there.</summary>
 public sealed class TutorialOverlayMask : Graphic
 {
+    private static readonly Sprite RoundHole = new("round-hole", new Vector2(64), () =>
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+        <path d="M0 0H64V64H0ZM32 0A32 32 0 0 0 32 64A32 32 0 0 0 32 0Z" fill="#fff" fill-rule="evenodd"/>
+        </svg>
+        """);
+
     private readonly List<Rect> _pieces = [];
 
     public override bool Raycast(Vector2 screenPoint, Camera? camera)
@@ -26,6 +33,19 @@ public sealed class TutorialOverlayMask : Graphic
         list.Matrix = Matrix3x2.Identity;
         foreach (Rect piece in _pieces)
             list.Add(Sprite.Blank, piece, DrawnColor);
+        foreach (TutorialHighlightMarker marker in Owner.Runtime.Highlights)
+            RoundOff(list, marker.CutOut, marker.CornerRadius);
+    }
+
+    private void RoundOff(DrawList list, Rect hole, float radius)
+    {
+        ReadOnlySpan<Vector2> corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+        var size = new Vector2(radius);
+        foreach (Vector2 corner in corners)
+        {
+            var quarter = new Rect(corner / 2, new Vector2(0.5f));
+            list.Add(RoundHole, new Rect(hole.Min + corner * (hole.Size - size), size), quarter, DrawnColor);
+        }
     }
 
     /// <summary>Replaces every piece that the hole touches with the four strips around it.</summary>
@@ -57,6 +77,9 @@ public sealed class TutorialOverlayMask : Graphic
 /// <summary>Cuts its object's rectangle out of the tutorial overlay while it is enabled.</summary>
 public sealed class TutorialHighlightMarker : Component
 {
+    /// <summary>In screen pixels. For a cut-out that no other one touches.</summary>
+    public float CornerRadius { get; init; }
+
     /// <summary>In screen space.</summary>
     public Rect CutOut => Owner.FindUpwards<TutorialCompatibleMask>() is { IsEnabled: true } mask
         ? Owner.Rect.ScreenBox.Intersect(mask.Owner.Rect.ScreenBox)

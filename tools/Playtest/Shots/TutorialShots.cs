@@ -13,7 +13,7 @@ public sealed class TutorialShots : IShotScript
         foreach (string cards in (string[])["first-cards", "second-cards"])
         {
             journey.MoveUntil(() => !journey.WaitForHand() && game.IsIn<SelectCardState>());
-            game.Wait(0.5f);
+            game.Wait(2);
             Take(cards);
             journey.Move();
             if (cards == "second-cards")

@@ -37,7 +37,7 @@ public static class BossTemplates
                 Slider = stars,
                 DamageText = face.AddBox("Damage", 102, 82, 116, 44).AddTitle("", 34, alignment: TextAlignment.Right),
             }),
-            TutorialMarker = face.Add(new TutorialHighlightMarker { IsEnabled = false }),
+            TutorialMarker = face.Add(new TutorialHighlightMarker { IsEnabled = false, CornerRadius = 24 }),
             Mask = face.Add(new TutorialCompatibleMask { IsEnabled = false }),
         });
     });

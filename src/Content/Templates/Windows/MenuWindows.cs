@@ -18,7 +18,7 @@ public static class MenuWindows
         power.AddBox("Caption", -70, 0, 340, 60).AddText("Enemy power", 33, Color.White);
 
         ButtonBehaviour play = root.AddBox("Play", 0, -290, 580, 176).AddButton("green", borderScale: 1.25f);
-        play.Owner.Add(new TutorialHighlightMarker { IsEnabled = false });
+        play.Owner.Add(new TutorialHighlightMarker { IsEnabled = false, CornerRadius = 46 });
 
         return root.Add(new MainMenuWindow
         {

@@ -35,7 +35,7 @@ public static class Shop
         SceneObject item = shop.AddBox(name, x, -202, 330, 468);
         item.Rect.Pivot = new Vector2(0.5f, 0);
         Image paper = item.AddPanel(Palette.Paper);
-        item.Add(new TutorialHighlightMarker { IsEnabled = false });
+        item.Add(new TutorialHighlightMarker { IsEnabled = false, CornerRadius = 38 });
         item.AddBox("Name", 0, 183, 290, 56).AddText(name, 39);
         item.AddPicture("ui/disc", 0, 76, 1.12f).Color = tint.WithAlpha(0.22f);
         item.AddPicture($"icons/upgrade-{name.ToLowerInvariant()}", 0, 76, 0.95f);

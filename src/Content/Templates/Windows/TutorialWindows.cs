@@ -70,8 +70,8 @@ public static class TutorialWindows
         SceneObject anywhere = root.AddFill("Continue");
         anywhere.Add(new Button(anywhere.AddVeil(Color.Clear)) { Transition = ButtonTransition.None });
         AddBubble(root, Lessons.Boss, BelowBoard - 30);
-        Label prompt = root.AddBox("Prompt", 0, -720, 800, 90).AddTitle("Tap to continue", 54);
-        AddTapping(prompt.Owner.AddBox("Hand", 0, -56, 0, 0));
+        Label prompt = root.AddBox("Prompt", -40, -810, 800, 90).AddTitle("Tap to continue", 54);
+        AddTapping(prompt.Owner.AddBox("Hand", 350, 36, 0, 0));
         return root.Add(new BossTutorialWindow
         {
             TapToContinue = prompt,
