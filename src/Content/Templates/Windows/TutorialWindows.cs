@@ -49,7 +49,7 @@ public static class TutorialWindows
     {
         SceneObject root = AddHidden(scene, "Hand");
         AddDarkness(root);
-        AddBubble(root, Lessons.Upgrade, y: -70);
+        AddBubble(root, Lessons.Upgrade, y: -84);
         return AddPointing(root, fingertip: new Vector2(-150, -440));
     }
 
