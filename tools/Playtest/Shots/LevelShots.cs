@@ -54,6 +54,5 @@ public sealed class LevelShots : IShotScript
         using Play game = Play.From(save).EnterLevel().Pick("minnow-hook", AbilityCatalogue.MaxHealth);
         album.Take(game.Wait(1), $"{look}-boss");
         album.Take(game.StartFight().Wait(4.5f), $"{look}-boss-fight");
-        album.Take(game.FinishFight().Wait(0.5f), $"{look}-end");
     }
 }
