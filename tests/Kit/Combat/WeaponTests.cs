@@ -1,3 +1,4 @@
+using Tamrik.Animations;
 using Tamrik.AttackService;
 using Tamrik.DamageService;
 
@@ -24,6 +25,31 @@ public sealed class WeaponTests
         near.Transform.Position = new Vector3(5, 0, 0);
         game.Step();
         Assert.Equal([100, 90, 90], new[] { friend, near, far }.Select(unit => unit.Life().Amount));
+    }
+
+    [Fact]
+    public void A_sword_switched_on_beside_its_target_winds_up_at_once_and_its_animator_sees_the_wind_up()
+    {
+        using var game = Driver.Sandbox();
+        DamageComponent enemy = game.Scene.AddUnit(1, 0);
+        SceneObject knight = game.Scene.Add("knight");
+        Animator animator = knight.Add(new Animator(new([new AnimationState("idle", 1, _ => { })])));
+        var handler = knight.Add(new AnimationHandler { Animator = animator });
+        MeleeWeapon sword = knight.AddSword();
+        handler.Init();
+        handler.AddNode(new AttackAnimationNode(handler, sword.View));
+        sword.View.SetEnable(false);
+        game.Step();
+        int windUps = 0;
+        sword.OnAttackStartEvent += () => windUps++;
+
+        sword.View.SetEnable(true);
+        Assert.Equal((1, true), (windUps, animator.GetBool(AttackAnimationNode.IsAttack.Hash)));
+
+        game.Step(29);
+        Assert.Equal(100, enemy.Life().Amount);
+        game.Step();
+        Assert.Equal((1, 90f), (windUps, enemy.Life().Amount));
     }
 
     [Fact]

@@ -49,8 +49,13 @@ public static class HeroTemplates
         Animator animator = figure.Model.Add(new Animator(UnitMotion.OfHero(figure, staff, weapon)));
         root.Add(new PlayerAnimator { Animator = animator, Player = player });
 
-        // A fight can end in the middle of a wind-up, which must not carry over into the next.
-        weapon.OnWeaponChangedEvent += _ => animator.SetBool(AttackAnimationNode.IsAttack.Hash, false);
+        // A fight can end in the middle of a wind-up, which must not carry over into the next. Switching the weapon on
+        // can start a wind-up before it is announced, so only switching it off clears the flag.
+        weapon.OnWeaponChangedEvent += _ =>
+        {
+            if (!weapon.IsEnable)
+                animator.SetBool(AttackAnimationNode.IsAttack.Hash, false);
+        };
         StatusEffects.AddRevive(root, health);
         return player;
     }

@@ -56,8 +56,6 @@ public abstract class Weapon : IWeapon
         float windUp = View.AttackAnimationSync * Delay;
         float recovery = (1 - View.AttackAnimationSync) * Delay;
 
-        // The view announces its weapon after it has started the loop; its listeners must not miss the first wind-up.
-        yield return Wait.NextFrame;
         while (IsEnable)
         {
             while (!HasAnyTarget())
