@@ -104,7 +104,7 @@ public sealed class MergeTutorialState(BoardGuide guide) : DragTutorialState(gui
     /// <summary>The latest group that has a partner, which is normally the card's, and the earliest of those.</summary>
     private (EnemyGroup From, EnemyGroup To)? FindPair()
     {
-        OrderedSet<EnemyGroup> groups = Guide.EnemyHandler.Groups;
+        ReadOnlyOrderedSet<EnemyGroup> groups = Guide.EnemyHandler.Groups;
         foreach (EnemyGroup to in groups.Reverse())
         {
             if (groups.FirstOrDefault(group => group.Data.CanMergeWith(to.Data)) is { } from)

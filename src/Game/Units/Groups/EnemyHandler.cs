@@ -8,6 +8,7 @@ public sealed class EnemyHandler
 
     public EnemyHandler(AdditionalSlotHandler slotHandler)
     {
+        Groups = new ReadOnlyOrderedSet<EnemyGroup>(_groups);
         slotHandler.OnRemoveEvent += Register;
         slotHandler.OnAddedEvent += Unregister;
     }
@@ -17,7 +18,7 @@ public sealed class EnemyHandler
     /// <summary>The level, synergies or damage of a registered group have changed.</summary>
     public event Action? OnGroupDataChangedEvent;
 
-    public OrderedSet<EnemyGroup> Groups => _groups;
+    public ReadOnlyOrderedSet<EnemyGroup> Groups { get; }
     public IReadOnlyDictionary<Enemy, EnemyGroup> Enemies => _enemies;
     public EnemyHealthHandler HealthHandler { get; } = new();
     public EnemyGroup? LastAdded { get; set; }
