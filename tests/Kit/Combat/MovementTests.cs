@@ -52,6 +52,23 @@ public sealed class MovementTests
         Assert.Equal(2.5f, walker.Transform.Position.X, 0.01f);
     }
 
+    /// <summary>A unit straight above its target is nudged sideways by its neighbours, and must not flicker.</summary>
+    [Theory]
+    [InlineData(180, 0.3f, 180)]
+    [InlineData(180, -0.3f, 0)]
+    [InlineData(0, 0.02f, 0)]
+    [InlineData(180, -0.02f, 180)]
+    public void A_unit_turns_to_where_it_walks_but_not_for_a_nudge(float facing, float toRight, float turnedTo)
+    {
+        using var game = Driver.Sandbox();
+        MovementComponent walker = AddWalker(game, 0);
+        walker.Model.Angles = new Vector3(0, facing, 0);
+        walker.SetTarget(new Vector3(toRight, -3, 0));
+
+        game.Wait(0.5f);
+        Assert.Equal(turnedTo, walker.Model.Angles.Y);
+    }
+
     [Fact]
     public void The_animator_follows_the_walk_and_the_wind_up()
     {
