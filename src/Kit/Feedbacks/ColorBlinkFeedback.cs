@@ -55,9 +55,9 @@ public sealed class ColorBlinkFeedback : Feedback
         Restore();
     }
 
-    // Starts from the resting colour, not the shown one: blinks that overlap would otherwise climb to a steady white.
-    private Tween Blink(int flickedTimes, float duration) => this
-        .TweenValue(static () => 0, share => Show(Color.Lerp(_defaultColor, FlickedColor, share)), 1, duration)
+    private Tween Blink(int flickedTimes, float duration) => Renderer
+        .TweenMaterialColor(ParameterName, FlickedColor, duration)
+        .WithTarget(this)
         .Loop(flickedTimes, LoopMode.Yoyo)
         .OnComplete(Restore);
 

@@ -25,22 +25,27 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void Blinks_that_overlap_keep_flickering_end_black_and_can_be_killed()
+    public void Blinks_start_from_the_colour_shown_end_black_even_when_they_overlap_and_can_be_killed()
     {
         using var game = Driver.Sandbox();
         SpriteRenderer body = game.Scene.Add("unit").Add(new SpriteRenderer());
         ColorBlinkFeedback blink = body.Owner.Add(new ColorBlinkFeedback { Duration = 0.1f, FlickedTimes = 2 });
+        body.Material.Emission = Color.Hex(0x808080);
+
+        blink.Do();
+        game.Step();
+        Assert.InRange(body.Material.Emission.R, 0.55f, 0.7f);
+        game.Step(5);
+        Assert.Equal(Color.White, body.Material.Emission);
 
         for (int hit = 0; hit < 5; hit++)
         {
             blink.Do();
-            game.Step();
-            Assert.InRange(body.Material.Emission.R, 0.1f, 0.5f);
-            game.Step(5);
-            Assert.Equal(Color.White, body.Material.Emission);
+            game.Step(3);
+            Assert.InRange(body.Material.Emission.R, 0.5f, 1);
         }
 
-        game.Wait(0.1f);
+        game.Wait(0.2f);
         Assert.Equal(Color.Black, body.Material.Emission);
 
         blink.Do();
@@ -49,6 +54,26 @@ public sealed class FeedbackTests
         body.Material.Emission = Color.Cyan;
         game.Wait(1);
         Assert.Equal(Color.Cyan, body.Material.Emission);
+    }
+
+    [Fact]
+    public void A_blink_that_rests_on_the_material_colour_comes_back_to_it_until_a_play_rests_it_on_black()
+    {
+        using var game = Driver.Sandbox();
+        SpriteRenderer body = game.Scene.Add("unit").Add(new SpriteRenderer());
+        body.Material.Emission = Color.Red;
+        ColorBlinkFeedback blink = body.Owner.Add(
+            new ColorBlinkFeedback { Duration = 0.1f, FlickedTimes = 2, UseMaterialColor = true });
+
+        blink.StartRoutine(blink.WaitDo());
+        game.Step(3);
+        Assert.InRange(body.Material.Emission.G, 0.3f, 0.9f);
+        game.Wait(0.2f);
+        Assert.Equal(Color.Red, body.Material.Emission);
+
+        blink.Do();
+        game.Wait(0.25f);
+        Assert.Equal(Color.Black, body.Material.Emission);
     }
 
     [Fact]
