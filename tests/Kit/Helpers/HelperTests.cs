@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tamrik.Helpers;
 using Tamrik.Helpers.Formatting;
 using Tamrik.MonoObjects;
@@ -23,6 +24,24 @@ public sealed class HelperTests
     [InlineData(CultureType.Invariant, "")]
     public void The_culture_codes_line_up_with_their_names(CultureType culture, string code) =>
         Assert.Equal(code, culture.GetCultureInfo().Name);
+
+    [Theory]
+    [InlineData(CultureType.EnglishUS, "1,200,000")]
+    [InlineData(CultureType.German, "1.200.000")]
+    [InlineData(CultureType.EnglishIndia, "12,00,000")]
+    [InlineData(CultureType.Invariant, "1,200,000")]
+    public void A_number_is_grouped_as_its_culture_groups_it(CultureType culture, string text) =>
+        Assert.Equal(text, 1_200_000.ToFormattedString(culture));
+
+    // The cultures above are those of this process, which the game would not have if it switched them off.
+    [Fact]
+    public void The_game_keeps_the_cultures_of_its_platform()
+    {
+        string shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Brask.runtimeconfig.json"));
+        JsonNode? properties = JsonNode.Parse(shipped)!["runtimeOptions"]!["configProperties"];
+
+        Assert.False(properties?["System.Globalization.Invariant"]?.GetValue<bool>() ?? false);
+    }
 
     [Theory]
     [InlineData(4, 'b')]

@@ -21,6 +21,9 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
     /// <summary>Carries the name of a file that has just been written.</summary>
     public event Action<string>? Written;
 
+    /// <summary>Carries the name of a file whose write or rename has just been made to fail.</summary>
+    public event Action<string>? Failed;
+
     /// <summary>Asked with the file's name before every write or rename.</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
@@ -42,7 +45,10 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
 
     private void FailIfAsked(string name)
     {
-        if (Fails(name))
-            throw new IOException(FailureMessage);
+        if (!Fails(name))
+            return;
+
+        Failed?.Invoke(name);
+        throw new IOException(FailureMessage);
     }
 }

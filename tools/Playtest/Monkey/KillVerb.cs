@@ -31,7 +31,7 @@ internal static class KillVerb
             return false;
         }
 
-        List<(bool IsNew, bool WasMidWrite)> kills = [];
+        List<(bool IsNew, Draft Draft)> kills = [];
         for (int round = 0; round < Times; round++)
         {
             try
@@ -44,13 +44,16 @@ internal static class KillVerb
             }
         }
 
+        int DraftsThat(Draft draft) => kills.Count(kill => kill.Draft == draft);
         Console.WriteLine(
             $"{kills.Count} of {Times} kills left a whole save: {kills.Count(kill => !kill.IsNew)} the old state, "
-            + $"{kills.Count(kill => kill.IsNew)} the new. {kills.Count(kill => kill.WasMidWrite)} cut a write short.");
-        return kills.Count == Times && kills.Exists(kill => kill.WasMidWrite);
+            + $"{kills.Count(kill => kill.IsNew)} the new. {kills.Count(kill => kill.Draft != Draft.None)} left a "
+            + $"draft: {DraftsThat(Draft.Whole)} whole, {DraftsThat(Draft.Empty)} empty and {DraftsThat(Draft.Partial)} "
+            + "partial, from a write cut short.");
+        return kills.Count == Times && kills.Exists(kill => kill.Draft == Draft.Partial);
     }
 
-    private static (bool IsNew, bool WasMidWrite) KillOnce(string executable, int round)
+    private static (bool IsNew, Draft Draft) KillOnce(string executable, int round)
     {
         using var next = new Play(round);
         var data = new Storage(next.Host.Disk.PathOf("Brask"));
@@ -63,20 +66,55 @@ internal static class KillVerb
 
         JsonNode after = SaveFile.Read(data);
         bool isNew = Holds(after, PaidRun);
-        if (!(isNew || Holds(after, WonRun)) || !JsonNode.DeepEquals(before["ballast"], after["ballast"]))
+        if (!IsWritten(after, before))
             throw new PlaytestException($"Neither the old state nor the new: {SaveFile.SessionOf(after)}");
 
-        string[] left = Directory.GetFiles(data.Folder);
-        foreach (string file in left)
+        string draftName = SaveFile.FileName + ".tmp";
+        Draft draft = data.Exists(draftName) ? Judge(data.Read(draftName), before) : Draft.None;
+        foreach (string file in Directory.GetFiles(data.Folder))
             File.Move(file, next.Host.Disk.PathOf(Path.GetFileName(file)));
         if (next.Launch().Warnings.Any() || !Holds(SaveFile.Read(next.Host.Disk), PaidRun))
             throw new PlaytestException("The next start did not go on from what was left.");
 
-        return (isNew, left.Any(file => Path.GetFileName(file) == SaveFile.FileName + ".tmp"));
+        return (isNew, draft);
     }
+
+    /// <summary>A whole draft is one that the game could have put in the file's place as it is.</summary>
+    private static Draft Judge(byte[] bytes, JsonObject before)
+    {
+        if (bytes.Length == 0)
+            return Draft.Empty;
+
+        JsonNode? file;
+        try
+        {
+            file = JsonNode.Parse(bytes);
+        }
+        catch (JsonException)
+        {
+            return Draft.Partial;
+        }
+
+        return file is not null && IsWritten(file, before)
+            ? Draft.Whole
+            : throw new PlaytestException($"A draft reads as neither the old state nor the new: {file}");
+    }
+
+    /// <summary>Whether the game could have written the file over the one it was started on.</summary>
+    private static bool IsWritten(JsonNode file, JsonObject before) =>
+        (Holds(file, PaidRun) || Holds(file, WonRun)) && JsonNode.DeepEquals(before["ballast"], file["ballast"]);
 
     private static bool Holds(JsonNode file, SaveFile state) => ((string[])["finance", "last_progress"])
         .All(key => JsonNode.DeepEquals(SaveFile.SessionOf(file)[key], SaveFile.SessionOf(state.ToJson())[key]));
+
+    /// <summary>What a kill left of the draft that a write fills before it takes the file's place.</summary>
+    private enum Draft
+    {
+        None,
+        Empty,
+        Whole,
+        Partial,
+    }
 
     private static void KillAtChange(string executable, string watched, string userData, int change)
     {

@@ -1,10 +1,12 @@
 using Tamrik.DataService;
+using Valdrin.Viewports;
 
 namespace BRASK.Playtest;
 
 /// <summary>
-/// Remembers what the player had at the last save, and holds every restart and every opened level to it. Each write
-/// of the save file that succeeds counts as a save, since the first of a save's writes stores the whole session.
+/// Knows when the game has to save and what, and holds every restart and every opened level to what was saved. A won
+/// stage, a collected reward and a bought upgrade each call for a save in the same frame, which only a failing disk
+/// excuses; nothing else does. The first of a save's writes stores the whole session.
 /// </summary>
 internal sealed class Ledger
 {
@@ -17,7 +19,11 @@ internal sealed class Ledger
     // What the next level must open with; null for a new run.
     private Run? _dueRun;
     private Scene? _scene;
-    private bool _hasJustSavedVictory;
+    private bool _hasLeft;
+
+    // Of the frame being played: what calls for a save, and whether the first write of one succeeded.
+    private Save? _due;
+    private bool? _isWritten;
 
     public Ledger(Play game, SaveFile? start, Tally tally)
     {
@@ -26,7 +32,8 @@ internal sealed class Ledger
         _savedRun = _dueRun = RunState.Of(start) is { } state ? new Run(state, start!.BossPosition) : null;
         _till = new Till(game, tally);
         _till.Reopen(_savedPurse);
-        game.Host.Disk.Written += OnWritten;
+        game.Host.Disk.Written += name => OnWrite(name, isWritten: true);
+        game.Host.Disk.Failed += name => OnWrite(name, isWritten: false);
     }
 
     private bool IsInLevel => _game.Scene.Container.TryResolve(out LevelService? _);
@@ -37,24 +44,42 @@ internal sealed class Ledger
     public void Restarted()
     {
         _dueRun = _savedRun;
+        (_due, _isWritten) = (null, null);
         _till.Reopen(_savedPurse);
     }
 
     public void Check()
     {
-        if (_game.Scene != _scene && IsInLevel)
-            CheckOpening();
-        _scene = _game.Scene;
-        _till.Check();
-
-        // A run that was saved as won is paid at the next start.
-        if (_hasJustSavedVictory)
-            _savedPurse = _savedPurse with { Coins = _savedPurse.Coins + _game.PopupCoins };
-        _hasJustSavedVictory = false;
+        if (_game.Scene != _scene)
+            Meet();
+        if (_till.Check())
+            _due = new Save("bought an upgrade", _dueRun);
+        Settle();
 
         if (_game.Warnings.FirstOrDefault(warning => warning.Contains("save")) is { } complaint)
             throw new PlaytestException($"The game finds fault with its own save: {complaint}");
         _game.Logged.Clear();
+    }
+
+    private void Meet()
+    {
+        (_scene, _hasLeft) = (_game.Scene, false);
+        if (!IsInLevel)
+            return;
+
+        CheckOpening();
+        Scene scene = _game.Scene;
+        _game.Level.OnCompleteEvent += OnStageWon;
+
+        // The first press leaves the scene; any later one finds the way already taken.
+        foreach (EndMatchWindow popup in _game.FindAll<EndMatchWindow>())
+        {
+            popup.ContinueButton.OnTriggerInvokeEvent += () =>
+            {
+                if (_game.Scene == scene && !_hasLeft)
+                    (_hasLeft, _due) = (true, new Save("collected a reward", Run: null));
+            };
+        }
     }
 
     private void CheckOpening()
@@ -74,24 +99,45 @@ internal sealed class Ledger
         _dueRun = null;
     }
 
-    // The writes of the start-up store nothing that the next start wouldn't arrive at by itself.
-    private void OnWritten(string name)
+    /// <summary>Raised before the save, with the stage already counted and the hero not yet healed.</summary>
+    private void OnStageWon()
     {
-        if (name != SaveFile.FileName || _game.Scene == _game.Runtime.Scenes.Run)
-            return;
+        // An unfinished first-run tutorial starts over, and a won run is paid at the next start.
+        if (!_game.Resolve<IReadonlyAggregator>().GetOrCreate(new InitialTutorialData()).IsComplete)
+            _due = new Save("won a stage", _dueRun);
+        else if (_game.Level.Stage == _game.Level.MaxStage)
+            _due = new Save("won a stage", _dueRun, IsVictory: true);
+        else
+            _due = new Save("won a stage", new Run(RunState.Of(_game), BossPlace, _game.HeroHealth.HealthPercent == 1));
+    }
 
-        _savedPurse = Purse.Of(_game);
-        _savedRun = _dueRun;
+    // The writes of the start-up store nothing that the next start wouldn't arrive at by itself.
+    private void OnWrite(string name, bool isWritten)
+    {
+        if (name == SaveFile.FileName && _game.Scene != _game.Runtime.Scenes.Run)
+            _isWritten ??= isWritten;
+    }
 
-        // An unfinished first-run tutorial starts over, and a run whose popup is up is over.
-        if (!IsInLevel || _game.Popup is not null
-            || !_game.Resolve<IReadonlyAggregator>().GetOrCreate(new InitialTutorialData()).IsComplete)
-            return;
+    private void Settle()
+    {
+        if (_due is null && _isWritten is not null)
+            throw new PlaytestException("The game saved though nothing called for a save.");
+        if (_due is not null && _isWritten is null)
+            throw new PlaytestException($"The game {_due.Reason} but saved nothing.");
 
-        _hasJustSavedVictory = _game.Level.Stage == _game.Level.MaxStage;
-        if (!_hasJustSavedVictory)
-            _savedRun = new Run(RunState.Of(_game), BossPlace, _game.HeroHealth.HealthPercent == 1);
+        if (_due is not null && _isWritten is true)
+        {
+            _savedRun = _due.Run;
+            _savedPurse = Purse.Of(_game);
+            if (_due.IsVictory)
+                _savedPurse = _savedPurse with { Coins = _savedPurse.Coins + _game.PopupCoins };
+        }
+
+        (_due, _isWritten) = (null, null);
     }
 
     private sealed record Run(RunState State, Vector2Int? BossPlace, bool IsUnhurt = false);
+
+    /// <param name="Run">What the save leaves for the next start to go on with; null for a new run.</param>
+    private sealed record Save(string Reason, Run? Run, bool IsVictory = false);
 }

@@ -24,7 +24,8 @@ internal sealed class Till(Play game, Tally tally)
     /// <summary>The game has been started, and must have this.</summary>
     public void Reopen(Purse purse) => (_purse, _owed, _isAfterStart) = (purse, null, true);
 
-    public void Check()
+    /// <returns>Whether an upgrade was bought in the last frame.</returns>
+    public bool Check()
     {
         if (game.Scene != _scene && _owed > 0)
             throw new PlaytestException($"The {_owed} coins of a popup were never paid.");
@@ -34,6 +35,7 @@ internal sealed class Till(Play game, Tally tally)
             _owed = game.PopupCoins;
 
         var now = Purse.Of(game);
+        bool isPurchase = false;
         if (now.Coins != _purse.Coins || !now.Levels.SequenceEqual(_purse.Levels))
         {
             if (_isAfterStart)
@@ -41,12 +43,14 @@ internal sealed class Till(Play game, Tally tally)
             if (IsReward(now))
                 _owed = 0;
             else if (IsPurchase(now))
-                tally.Count(Feat.Purchases);
+                isPurchase = true;
             else
                 throw new PlaytestException($"Nothing explains going from {_purse} to {now}, with {_owed ?? 0} owed.");
         }
 
+        tally.Count(Feat.Purchases, when: isPurchase);
         (_purse, _isAfterStart) = (now, false);
+        return isPurchase;
     }
 
     private bool IsReward(Purse now) =>
