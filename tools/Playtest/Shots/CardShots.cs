@@ -3,8 +3,8 @@ namespace BRASK.Playtest;
 /// <summary>Every ability on a card, the strongest numbers a card shows, and the cards coming in after a fight.</summary>
 public sealed class CardShots : IShotScript
 {
-    // Moments after a fight's end at which the cards are still coming in, then when they have settled.
-    private static readonly float[] Opening = [0.1f, 0.3f, 0.6f, 1.2f];
+    // Moments at which the cards are still coming in or going, and then when they have settled.
+    private static readonly float[] Moments = [0.1f, 0.3f, 0.6f, 1.2f];
 
     // Groups of every element and size, that the deck's cards take turns with.
     private static readonly string[] Groups = ["sprout-square", "droplet-column", "flame-row", "stump-wall"];
@@ -45,11 +45,16 @@ public sealed class CardShots : IShotScript
         foreach (Enemy enemy in game.Enemies())
             enemy.Health.Decrease(enemy.Health.Amount);
 
-        game.WaitUntil(game.IsIn<SelectCardState>, 5);
+        Watch(album, game.WaitUntil(game.IsIn<SelectCardState>, 5), "cards-opening");
+        Watch(album, game.Click(game.Cards[0].Button), "cards-closing");
+    }
+
+    private static void Watch(Album album, Driver game, string name)
+    {
         float waited = 0;
-        foreach (float moment in Opening)
+        foreach (float moment in Moments)
         {
-            album.Take(game.Wait(moment - waited), $"cards-opening-{moment * 1000:0}ms");
+            album.Take(game.Wait(moment - waited), $"{name}-{moment * 1000:0}ms");
             waited = moment;
         }
     }

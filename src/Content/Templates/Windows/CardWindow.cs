@@ -5,7 +5,11 @@ namespace BRASK.Content;
 /// <summary>The cards, which slide in below the small board: the enemy on the left, the ability on the right.</summary>
 public static class CardWindow
 {
-    private const float SlideSeconds = 0.25f;
+    private const float FadeSeconds = 0.25f;
+
+    // As far below its place as keeps the title clear of the board, which shrinks into its corner as the cards rise
+    // and grows back as they sink, at the same pace.
+    private const float SlideDepth = 560;
 
     private static readonly Template<Cell> ShapeCell = new("Cell", root =>
     {
@@ -58,13 +62,13 @@ public static class CardWindow
 
         WindowTransition slide = sheet.Add(new MoveWindowTransition
         {
-            FromAnchor = root.AddBox("Closed", 0, -260, 0, 0).Rect,
+            FromAnchor = root.AddBox("Closed", 0, -SlideDepth, 0, 0).Rect,
             ToAnchor = root.AddBox("Open", 0, 0, 0, 0).Rect,
-            Duration = SlideSeconds,
-            InEase = Ease.OutCubic,
-            OutEase = Ease.InQuad,
+            Duration = Environment.ZoomSeconds,
+            InEase = Environment.ZoomEase,
+            OutEase = Environment.ZoomEase,
         });
-        WindowTransition fade = root.Add(new FadeWindowTransition { Duration = SlideSeconds, OutEase = Ease.OutQuad });
+        WindowTransition fade = root.Add(new FadeWindowTransition { Duration = FadeSeconds, OutEase = Ease.OutQuad });
         return root.Add(new AbilityWindow
         {
             CardGroup = cards.Add(new CardGroup { Template = Card }),
