@@ -166,7 +166,8 @@ public sealed class LevelWindowTests
         Assert.All(AbilityCatalogue.All, ability =>
         {
             card.Init(card.Card with { abilityConfig = ability }, onClick: null);
-            Assert.True(Math.Min(card.AbilityName.Fit, card.AbilityDescription.Fit) > 0.85f, ability.Name);
+            Assert.True(card.AbilityName.Fit > 0.85f, ability.Name);
+            Assert.True(card.AbilityDescription.Fit == 1, $"{ability.Name} has to shrink its description");
         });
     }
 
