@@ -1,6 +1,6 @@
 namespace BRASK.Playtest;
 
-/// <summary>Every ability on a card, the strongest numbers a card shows, and the cards coming in after a fight.</summary>
+/// <summary>Every ability on a card, the largest numbers that a card shows, and the cards coming and going.</summary>
 public sealed class CardShots : IShotScript
 {
     // Moments at which the cards are still coming in or going, and then when they have settled.
@@ -13,7 +13,7 @@ public sealed class CardShots : IShotScript
     {
         Deck(album);
         Strongest(album);
-        AfterFight(album);
+        ComingAndGoing(album);
     }
 
     private static void Deck(Album album)
@@ -21,8 +21,8 @@ public sealed class CardShots : IShotScript
         using Play game = InLevel(world: 0);
         foreach ((int hand, BaseAbilityConfig[] abilities) in AbilityCatalogue.All.Chunk(3).Index())
         {
-            Offer(game, abilities.Select((ability, i) => (Groups[(3 * hand + i) % Groups.Length], ability,
-                ability.Rarity)));
+            string[] groups = [.. abilities.Select((_, i) => Groups[(3 * hand + i) % Groups.Length])];
+            Offer(game, abilities.Select((ability, i) => (groups[i], ability, ability.Rarity)));
             album.Take(game.Wait(0.1f), $"deck-{hand + 1:00}");
         }
     }
@@ -39,7 +39,7 @@ public sealed class CardShots : IShotScript
         album.Take(game.Wait(0.1f), "cards-strongest");
     }
 
-    private static void AfterFight(Album album)
+    private static void ComingAndGoing(Album album)
     {
         using Play game = InLevel(world: 0).Pick("spark-column", AbilityCatalogue.Explosion).StartFight();
         foreach (Enemy enemy in game.Enemies())
@@ -62,7 +62,8 @@ public sealed class CardShots : IShotScript
     private static Play InLevel(int world) =>
         Play.From(new SaveFile { World = world, Stage = 1, UpgradeLevel = 2 + 3 * world }).EnterLevel();
 
-    private static void Offer(Play game, IEnumerable<(string Group, BaseAbilityConfig Ability, RarityEnum Rarity)> cards)
+    private static void Offer(
+        Play game, IEnumerable<(string Group, BaseAbilityConfig Ability, RarityEnum Rarity)> cards)
     {
         var service = game.Resolve<CardService>();
         game.Find<AbilityWindow>().Offer(

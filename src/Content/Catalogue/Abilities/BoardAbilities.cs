@@ -60,8 +60,8 @@ public static class BoardAbilities
     };
 
     private static AutoAppliableCompositeConfig BluntAll(AbilityCard card, float share) => Composite(
-        card, "blunt-all", $"Each element with a group on the board as you take this deals {Percent(share)} less damage "
-            + "this level",
+        card, "blunt-all",
+        $"Each element with a group on the board as you take this deals {Percent(share)} less damage this level",
         Elements.Select(element => Blunt(Inner, element, share)));
 
     private static EnemyLevelAbilityConfig Demote(AbilityCard card, ElementType element) => new()
