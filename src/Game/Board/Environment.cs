@@ -4,6 +4,7 @@ namespace BRASK;
 public sealed class Environment : Component
 {
     public const float ZoomSeconds = 0.5f;
+    public const Ease ZoomEase = Ease.OutQuad;
 
     private AdditionalSlotTutorialData _data = null!;
 
@@ -65,7 +66,7 @@ public sealed class Environment : Component
         Transform area = EnemyArea.Transform;
         area.LocalPosition = from.Position;
         area.LocalScale = new Vector3(from.Scale);
-        area.TweenLocalPosition(to.Position, ZoomSeconds);
-        area.TweenScale(to.Scale, ZoomSeconds);
+        area.TweenLocalPosition(to.Position, ZoomSeconds).WithEase(ZoomEase);
+        area.TweenScale(to.Scale, ZoomSeconds).WithEase(ZoomEase);
     }
 }

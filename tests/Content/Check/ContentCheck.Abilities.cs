@@ -53,7 +53,7 @@ public sealed partial class ContentCheck
     [Fact]
     public void A_description_fits_its_card_and_takes_its_numbers_from_the_config()
     {
-        const int Longest = 75;
+        const int Longest = 100;
 
         Rule("A description fits", Abilities, ability => ability.Description.Length is > 0 and <= Longest);
         Rule("A description's numbers are the config's", Abilities, ability =>
@@ -68,6 +68,18 @@ public sealed partial class ContentCheck
                     / (match.Groups[2].Length > 0 ? 100 : 1))
                 .All(shown => known.Any(value => Math.Abs(value - shown) < 0.001f));
         });
+    }
+
+    [Fact]
+    public void An_icon_tells_what_its_ability_does()
+    {
+        IEnumerable<BaseAbilityConfig> SharingIcon(BaseAbilityConfig ability) =>
+            Abilities.Where(other => other.Icon.Name == ability.Icon.Name);
+
+        Rule("An icon stands for one kind of ability", Abilities, ability =>
+            SharingIcon(ability).All(other => KindOf(other) == KindOf(ability)));
+        Rule("Abilities that share an icon act on the same elements", Abilities, ability =>
+            SharingIcon(ability).All(other => ElementsOf(other).SetEquals(ElementsOf(ability))));
     }
 
     [Fact]
@@ -88,6 +100,17 @@ public sealed partial class ContentCheck
                 .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(BaseAbilityConfig))),
             type => Abilities.Any(ability => ability.GetType() == type));
     }
+
+    /// <summary>A composite is of the kinds of its children.</summary>
+    private static string KindOf(BaseAbilityConfig ability) => ability is AutoAppliableCompositeConfig composite
+        ? string.Join(" and ", composite.AbilityConfigs.Select(KindOf).Distinct().Order())
+        : ability.GetType().Name;
+
+    private static HashSet<ElementType> ElementsOf(BaseAbilityConfig ability) =>
+    [
+        .. PartsOf(ability).OfType<DecreaseEnemyDamageAbilityConfig>().Select(decrease => decrease.Element),
+        .. PartsOf(ability).OfType<EnemyLevelAbilityConfig>().Select(demotion => demotion.Element),
+    ];
 
     private static IEnumerable<BaseAbilityConfig> Needs(BaseAbilityConfig ability) =>
         (ability as IDependentAbility)?.GetDependencies() ?? [];

@@ -144,6 +144,29 @@ public sealed class LevelWindowTests
     }
 
     [Fact]
+    public void The_board_keeps_clear_of_the_cards_title_while_the_cards_go_and_come()
+    {
+        using Play game = AtFirstChoice();
+        var window = game.Find<AbilityWindow>();
+        Label title = window.Owner.FindAll<Label>().First(label => label.Text == "Choose an enemy");
+
+        game.Click(game.Cards[0].Button);
+        WatchFor(1, "while the cards go");
+        game.StartFight().KillAll().WaitUntil(game.IsIn<SelectCardState>, 5);
+        WatchFor(1, "while the cards come");
+
+        void WatchFor(float seconds, string moment)
+        {
+            for (float waited = 0; waited < seconds; waited += game.FrameTime)
+            {
+                bool isCovered = BoardBox(game).Intersect(title.Rect.ScreenBox) is { IsEmpty: false };
+                Assert.False(window.Owner.IsActive && isCovered, $"The board covers the title {moment}");
+                game.Step();
+            }
+        }
+    }
+
+    [Fact]
     public void The_wave_counter_follows_the_stages_and_stops_at_the_last()
     {
         int waves = Shortcuts.LastStage + 1;
@@ -166,7 +189,8 @@ public sealed class LevelWindowTests
         Assert.All(AbilityCatalogue.All, ability =>
         {
             card.Init(card.Card with { abilityConfig = ability }, onClick: null);
-            Assert.True(Math.Min(card.AbilityName.Fit, card.AbilityDescription.Fit) > 0.85f, ability.Name);
+            Assert.True(card.AbilityName.Fit > 0.85f, ability.Name);
+            Assert.True(card.AbilityDescription.Fit == 1, $"{ability.Name} has to shrink its description");
         });
     }
 
@@ -175,6 +199,16 @@ public sealed class LevelWindowTests
         int sum = game.GroupsInPlay.Where(group => group != except).Sum(group => int.Parse(group.Info.Damage.Text));
         Assert.Equal($"{sum}", game.Find<EnemyDamageCounter>().Counter.Text);
         return sum;
+    }
+
+    /// <summary>On the screen, the cells and the gaps around them.</summary>
+    private static Rect BoardBox(Play game)
+    {
+        Grid grid = game.Board.Grid;
+        Vector3 half = ((grid.ScaledCellSize + grid.ScaledCellPadding) / 2).WithZ();
+        return Rect.Between(
+            game.ScreenPointOf(grid.GridToWorld(new Vector2Int(0, 0)) - half),
+            game.ScreenPointOf(grid.GridToWorld(new Vector2Int(grid.Width - 1, grid.Height - 1)) + half));
     }
 
     private static Play AtFirstChoice(int stage = 0, int earned = 0) =>

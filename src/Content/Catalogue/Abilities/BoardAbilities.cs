@@ -36,13 +36,15 @@ public static class BoardAbilities
         Name = "Banish",
         Rarity = RarityEnum.EPIC,
         Icon = Picture("banish"),
-        Description = "Removes one of the older groups at random, but never a boss",
+        Description = "Takes one random group off the board, but never a boss or this card's own",
     };
 
     public static readonly BaseAbilityConfig[] All =
         [BluntThorns, LowTide, WetWick, Lullaby, Prune, Drought, Smother, Eclipse, Banish];
 
     private static string Word(ElementType element) => element.ToString().ToLowerInvariant();
+
+    private static string Title(ElementType element) => char.ToUpperInvariant(Word(element)[0]) + Word(element)[1..];
 
     private static DecreaseEnemyDamageAbilityConfig Blunt(AbilityCard card, ElementType element, float share) => new()
     {
@@ -51,13 +53,15 @@ public static class BoardAbilities
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
         Icon = Picture("blunt-" + Word(element)),
-        Description = $"If any are here now, {Word(element)} enemies deal {Percent(share)} less damage",
+        Description = $"{Title(element)} enemies deal {Percent(share)} less damage this level, if one is on the board "
+            + "as you take this",
         Element = element,
         Percent = -share,
     };
 
     private static AutoAppliableCompositeConfig BluntAll(AbilityCard card, float share) => Composite(
-        card, $"Enemies of every element that is here now deal {Percent(share)} less damage",
+        card, "blunt-all",
+        $"Each element with a group on the board as you take this deals {Percent(share)} less damage this level",
         Elements.Select(element => Blunt(Inner, element, share)));
 
     private static EnemyLevelAbilityConfig Demote(AbilityCard card, ElementType element) => new()
@@ -67,22 +71,22 @@ public static class BoardAbilities
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
         Icon = Picture("demote-" + Word(element)),
-        Description = $"Every upgraded {Word(element)} group that is here now loses a level",
+        Description = $"Every upgraded {Word(element)} group on the board as you take this loses a level",
         Element = element,
     };
 
     private static AutoAppliableCompositeConfig DemoteAll(AbilityCard card) => Composite(
-        card, "Every upgraded group that is here now loses a level",
+        card, "demote-all", "Every upgraded group on the board as you take this loses a level",
         Elements.Select(element => Demote(Inner, element)));
 
     private static AutoAppliableCompositeConfig Composite(
-        AbilityCard card, string description, IEnumerable<BaseAbilityConfig> children) => new()
+        AbilityCard card, string icon, string description, IEnumerable<BaseAbilityConfig> children) => new()
         {
             Guid = card.Id,
             Name = card.Name,
             Rarity = card.Rarity,
             RequiredAbility = card.Needs,
-            Icon = Picture("blessing"),
+            Icon = Picture(icon),
             Description = description,
             AbilityConfigs = [.. children],
         };

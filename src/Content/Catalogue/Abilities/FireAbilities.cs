@@ -74,7 +74,8 @@ public static class FireAbilities
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
         Icon = Picture("burn"),
-        Description = $"Your explosions so far ignite: {Number(perSecond)} damage a second for {Number(seconds)} s",
+        Description = $"Explosions from earlier cards set enemies burning: {Number(perSecond)} damage a second "
+            + $"for {Number(seconds)} s",
         TickDamage = perSecond * TickInterval,
         TickInterval = TickInterval,
         Duration = seconds,
@@ -88,7 +89,7 @@ public static class FireAbilities
         RequiredAbility = card.Needs,
         Icon = Picture("fire-pool"),
         Description =
-            $"Your explosions so far leave fire for {Number(seconds)} s: {Number(perSecond)} damage a second",
+            $"Explosions from earlier cards leave fire for {Number(seconds)} s: {Number(perSecond)} damage a second",
         Duration = seconds,
         Radius = radius,
         Burn = Burn(Inner, perSecond, Afterburn),
@@ -103,7 +104,8 @@ public static class FireAbilities
             Rarity = card.Rarity,
             RequiredAbility = card.Needs,
             Icon = Picture("cascade"),
-            Description = $"Blasted enemies that die burning explode for {Number(damage)} and spread the fire",
+            Description = $"Enemies hit by explosions from earlier cards explode for {Number(damage)} if they die "
+                + "burning, spreading fire",
             ExplosionConfig = Explosion(Inner, chance: 1, damage, radius),
             BurnConfig = Burn(Inner, burn, seconds: 2),
             PoolConfig = Pool(Inner, burn, seconds: 1.5f, radius: 0.7f),

@@ -53,7 +53,7 @@ public static class HeroAbilities
         Name = card.Name,
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
-        Icon = Picture("blessing"),
+        Icon = Picture("vigour"),
         Description = $"+{Percent(health)} maximum health, and every heal restores an extra {Percent(recovery)}",
         AbilityConfigs = [Health(Inner, health), Recovery(Inner, recovery)],
     };

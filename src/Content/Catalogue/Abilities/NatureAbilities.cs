@@ -82,7 +82,7 @@ public static class NatureAbilities
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
         Icon = Picture("healing-mark"),
-        Description = $"Heal {Percent(share)} when a pushed enemy dies slowed, weak, frozen or burning",
+        Description = $"Heal {Percent(share)} whenever an enemy your waves pushed dies slowed, weak, frozen or burning",
         HealPercent = share,
     };
 }

@@ -5,7 +5,11 @@ namespace BRASK.Content;
 /// <summary>The cards, which slide in below the small board: the enemy on the left, the ability on the right.</summary>
 public static class CardWindow
 {
-    private const float SlideSeconds = 0.25f;
+    private const float FadeSeconds = 0.25f;
+
+    // As far below its place as keeps the title clear of the board, which shrinks into its corner as the cards rise
+    // and grows back as they sink, at the same pace.
+    private const float SlideDepth = 560;
 
     private static readonly Template<Cell> ShapeCell = new("Cell", root =>
     {
@@ -21,13 +25,13 @@ public static class CardWindow
         Image glow = card.AddPicture("ui/rays", -330, 50, 0.3f);
         glow.Owner.Spinning(30);
 
-        SceneObject threat = card.AddBox("Threat", -333, -124, 300, 92);
+        SceneObject threat = card.AddBox("Threat", -333, -130, 300, 92);
         threat.AddPanel(Palette.Ink.WithAlpha(0.8f), "ui/plate");
-        threat.AddPicture("ui/sword", -6, 0, 0.7f);
+        threat.AddPicture("ui/sword", -28, 0, 0.62f);
 
-        SceneObject paper = card.AddBox("Ability", 158, -29, 654, 282);
+        SceneObject paper = card.AddBox("Ability", 158, -32, 654, 288);
         paper.AddPanel(Palette.Paper, "ui/plate");
-        SceneObject frame = paper.AddBox("Frame", -250, 70, 116, 116);
+        SceneObject frame = paper.AddBox("Frame", -250, 76, 116, 116);
 
         return card.Add(new CardView
         {
@@ -37,14 +41,14 @@ public static class CardWindow
             EnemyIcon = card.AddBox("Enemy", -330, 72, 200, 200).Breathing(0.04f, 0.8f).AddIcon(),
             Element = card.AddBox("Element", -450, 132, 72, 72).AddIcon(),
             StarDisplay = card.AddBox("Stars", -330, -48, 0, 0).AddStars(scale: 1.1f, step: 48, hasSockets: true),
-            ShapeView = threat.AddBox("Shape", -92, 0, 0, 0)
+            ShapeView = threat.AddBox("Shape", -102, 0, 0, 0)
                 .Add(new ShapeViewUI { CellTemplate = ShapeCell, ObjectSize = 18, Offset = new Vector2(2) }),
-            DamageText = threat.AddBox("Damage", 80, 0, 112, 70).AddText("", 46),
+            DamageText = threat.AddBox("Damage", 76, 0, 140, 70).AddText("", 46),
             AbilityFrame = frame.AddPanel(Color.White, borderScale: 0.75f),
             AbilityIcon = frame.AddFill("Icon", 13).AddIcon(),
-            AbilityName = paper.AddBox("Name", 68, 70, 474, 70).AddText("", 44, alignment: TextAlignment.Left),
-            AbilityDescription = paper.AddBox("Description", 0, -62, 610, 124)
-                .AddParagraph("", 27, alignment: TextAlignment.Left),
+            AbilityName = paper.AddBox("Name", 68, 76, 474, 70).AddText("", 44, alignment: TextAlignment.Left),
+            AbilityDescription = paper.AddBox("Description", 0, -60, 610, 152)
+                .AddParagraph("", 26, alignment: TextAlignment.Left),
         });
     });
 
@@ -58,13 +62,13 @@ public static class CardWindow
 
         WindowTransition slide = sheet.Add(new MoveWindowTransition
         {
-            FromAnchor = root.AddBox("Closed", 0, -260, 0, 0).Rect,
+            FromAnchor = root.AddBox("Closed", 0, -SlideDepth, 0, 0).Rect,
             ToAnchor = root.AddBox("Open", 0, 0, 0, 0).Rect,
-            Duration = SlideSeconds,
-            InEase = Ease.OutCubic,
-            OutEase = Ease.InQuad,
+            Duration = Environment.ZoomSeconds,
+            InEase = Environment.ZoomEase,
+            OutEase = Environment.ZoomEase,
         });
-        WindowTransition fade = root.Add(new FadeWindowTransition { Duration = SlideSeconds, OutEase = Ease.OutQuad });
+        WindowTransition fade = root.Add(new FadeWindowTransition { Duration = FadeSeconds, OutEase = Ease.OutQuad });
         return root.Add(new AbilityWindow
         {
             CardGroup = cards.Add(new CardGroup { Template = Card }),
