@@ -30,15 +30,19 @@ public sealed class FinanceCollection : IData, ISavable<FinanceCollection>, IClo
 
     public IReadOnlyDictionary<MoneyType, FinanceModel> Models => _models;
 
+    /// <summary>A balance that can't be read costs only itself, unless no balance of a known currency is left.</summary>
     public static FinanceCollection Read(NamedValues values)
     {
+        List<string> problems = [];
         var collection = new FinanceCollection(
-            values[CollectionKey].AsList().Where(entry => !entry.IsNull).Select(entry => entry.As<FinanceModel>()));
+            values[CollectionKey].ReportingTo(problems.Add).ReadEach(entry => entry.As<FinanceModel>()));
 
-        // With such a record the player could never earn anything again.
-        return collection._models.Keys.Any(Enum.IsDefined)
-            ? collection
-            : throw new FormatException("There is no balance of a known currency.");
+        // With such a record the player could never earn anything again, so the record is the unit of damage.
+        if (!collection._models.Keys.Any(Enum.IsDefined))
+            throw new FormatException(string.Join(" ", ["There is no balance of a known currency.", .. problems]));
+
+        problems.ForEach(values.ReportDamage);
+        return collection;
     }
 
     public bool TryGet(MoneyType moneyType, [NotNullWhen(true)] out FinanceModel? model) =>

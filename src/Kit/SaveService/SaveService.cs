@@ -157,7 +157,17 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
             ReadOrSkip("The list of sessions", _cacheKey, list => isWhole = ReadEntries(list, listed));
 
         bool isSound = isWhole && (listed.Count == 0 || listed.Select(KeyOf).Any(_provider.HasKey));
-        return isSound ? listed : [.. listed.Union(StoredSessions())];
+        if (isSound)
+            return listed;
+
+        // Else a save whose list is lost would lose every session with it.
+        foreach (Guid unlisted in StoredSessions().Except(listed).ToList())
+        {
+            _provider.ReportDamage($"The session \"{KeyOf(unlisted)}\" is not in the list of sessions and is taken back.");
+            listed.Add(unlisted);
+        }
+
+        return listed;
     }
 
     private bool ReadEntries(SavedValue list, List<Guid> listed)
