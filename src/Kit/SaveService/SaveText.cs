@@ -24,8 +24,8 @@ internal static class SaveText
         {
             string[] path = units.First();
             Remove(content, UnitOf(content, path));
-            reportDamage($"The save holds \"{path[^1]}\" twice in {string.Join('/', path[..^1])}, "
-                + $"so {units.Key} is dropped.");
+            string holder = path.Length > 1 ? string.Join('/', path[..^1]) : "the file";
+            reportDamage($"The save holds \"{path[^1]}\" twice in {holder}, so {units.Key} is dropped.");
         }
 
         return content;

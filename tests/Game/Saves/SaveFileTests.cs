@@ -74,6 +74,7 @@ public sealed class SaveFileTests
         Assert.Throws<IOException>(() => new DyingStorage(game.Host.Disk.Folder).Write(SaveRig.FileName, "{}"u8));
 
         Assert.Equal(SaveRig.MidRun, game.Text());
+        Assert.Equal([SaveRig.FileName], Directory.EnumerateFiles(game.Host.Disk.Folder).Select(Path.GetFileName));
         game.Start();
         Assert.Equal(75, game.Coins);
     }
@@ -90,6 +91,7 @@ public sealed class SaveFileTests
         Assert.Throws<IOException>(game.Saves.Save);
         Assert.False(game.Saves.TrySave());
         Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error));
+        Assert.DoesNotContain(Directory.EnumerateFiles(game.Host.Disk.Folder), name => name.EndsWith(".tmp"));
 
         game.Host.Disk.Fails = _ => false;
         game.Record<PlayerProgressData>().SetHealth(7);

@@ -13,10 +13,12 @@ public sealed class HeadlessHost(string folder) : IHost
     Storage IHost.Storage => Disk;
 }
 
-/// <summary>Real files whose writes can be made to fail.</summary>
+/// <summary>Real files whose writes can be made to fail, as on a full disk: after the draft is begun.</summary>
 public sealed class FlakyStorage(string folder) : Storage(folder)
 {
     public const string FailureMessage = "The disk is full.";
+
+    private bool _isFull;
 
     /// <summary>Carries the name of a file that has just been written.</summary>
     public event Action<string>? Written;
@@ -26,23 +28,23 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
 
     public override void Write(string name, ReadOnlySpan<byte> bytes)
     {
-        FailIfAsked(name);
+        _isFull = Fails(name);
         base.Write(name, bytes);
         Written?.Invoke(name);
     }
 
     public override void Rename(string name, string newName)
     {
-        FailIfAsked(name);
+        if (Fails(name))
+            throw new IOException(FailureMessage);
         base.Rename(name, newName);
     }
 
     // Nothing here has to survive a power cut, and waiting for the disk would take most of a game's time.
-    protected override void Flush(FileStream stream) => stream.Flush();
-
-    private void FailIfAsked(string name)
+    protected override void Flush(FileStream stream)
     {
-        if (Fails(name))
+        if (_isFull)
             throw new IOException(FailureMessage);
+        stream.Flush();
     }
 }
