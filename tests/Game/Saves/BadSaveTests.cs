@@ -169,7 +169,7 @@ public sealed class BadSaveTests
     [Theory]
     [InlineData("null")]
     [InlineData("""{"world": {"0": 7}}""")]
-    [InlineData("""{"world": {"0": [{"id": 0, "lastCompletedStageIndex": 99}, {"lastCompletedStageIndex": 2}]}}""")]
+    [InlineData("""{"world": {"0": [{"lastCompletedStageIndex": 99}, {"id": 1, "lastCompletedStageIndex": 2}]}}""")]
     public void A_run_in_progress_keeps_its_level_whatever_the_record_of_levels_holds(string world)
     {
         using Play game = Play.From(Damaged($"{Session}/world", world));
