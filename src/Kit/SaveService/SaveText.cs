@@ -69,8 +69,9 @@ internal static class SaveText
 
     private static void Remove(JsonObject content, string[] unit)
     {
+        // A unit inside another that is dropped as well has gone with it.
         if (unit is [string holder, string key])
-            content[holder]!.AsObject().Remove(key);
+            (content[holder] as JsonObject)?.Remove(key);
         else
             content.Remove(unit[0]);
     }
