@@ -34,8 +34,12 @@ public sealed class FinanceCollection : IData, ISavable<FinanceCollection>, IClo
     public static FinanceCollection Read(NamedValues values)
     {
         List<string> problems = [];
-        var collection = new FinanceCollection(
-            values[CollectionKey].ReportingTo(problems.Add).ReadEach(entry => entry.As<FinanceModel>()));
+        SavedValue saved = values[CollectionKey];
+        List<FinanceModel> models = [.. saved.ReportingTo(problems.Add).ReadEach(entry => entry.As<FinanceModel>())];
+        foreach (var repeated in models.CountBy(model => model.MoneyType).Where(count => count.Value > 1))
+            problems.Add($"The saved balances {saved.Path} hold {repeated.Key} {repeated.Value} times; the last counts.");
+
+        var collection = new FinanceCollection(models);
 
         // With such a record the player could never earn anything again, so the record is the unit of damage.
         if (!collection._models.Keys.Any(Enum.IsDefined))

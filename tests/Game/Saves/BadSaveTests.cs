@@ -14,7 +14,8 @@ public sealed class BadSaveTests
     private const string Enemies = $"{Run}/EnemyCollection/enemies";
     private const string Levels = $"{Session}/world/world/0";
     private const string Upgrade = $"{Session}/upgrades/levels/health";
-    private const string Coin = $"{Session}/finance/collection/0";
+    private const string Coins = $"{Session}/finance/collection";
+    private const string Coin = $"{Coins}/0";
 
     private static readonly SaveFile Sound = new()
     {
@@ -79,9 +80,13 @@ public sealed class BadSaveTests
         (Upgrade, $"{int.MaxValue}", Upgrade, "0"),
         ($"{Coin}/Amount", "-1", $"{Session}/finance", Fresh("finance")),
         ($"{Coin}/Amount", "1e30", $"{Session}/finance", Fresh("finance")),
+        ($"{Coin}/MoneyType", "\"coin\"", $"{Session}/finance", Fresh("finance")),
+        (Coins, """[{"MoneyType": 0, "Amount": 3}, {"MoneyType": 0, "Amount": 7}]""", Coins,
+            """[{"MoneyType": 0, "Amount": 7}]"""),
         ($"{Run}/Reward", "1e308", $"{Run}/Reward", "-1"),
         ($"{Run}/Reward", "-7", $"{Run}/Reward", "-1"),
         ($"{Run}/Health", "-5", $"{Run}/Health", "-1"),
+        ($"{Session}/SessionId", "7", $"{Session}/SessionId", $"\"{SaveFile.SessionId}\""),
     }.Select(entry => (entry.Item1, Bytes(Damaged(entry.Item1, entry.Item2)), NameOf(entry.Item3),
         Damaged(entry.Item3, entry.Item4).ToJsonString())));
 
@@ -193,6 +198,22 @@ public sealed class BadSaveTests
 
         Assert.Contains("last_progress/Reward", Assert.Single(game.Warnings));
         Assert.Equal(Sound.Coins, game.Coins);
+    }
+
+    [Fact]
+    public void A_board_too_full_for_the_chest_costs_only_the_groups_that_make_its_room()
+    {
+        // Rows of three leave two columns free, where the chest can't stand.
+        SavedGroup[] rows = [.. Enumerable.Range(0, 12).Select(i => new SavedGroup("burr-row", i % 2 * 3, i / 2))];
+        using Play game = Play.From(Sound with { Groups = rows, BossPosition = new(-1, -1) }).EnterLevel();
+
+        // The latest go first, until a block of two rows opens beside the last two columns.
+        string[] left = [.. game.GroupsInPlay.Select(group => $"{group.Data.Guid}")];
+        Assert.Equal(9, left.Length);
+        Assert.All(game.Warnings, warning => Assert.DoesNotContain(left, warning.Contains));
+        Assert.Equal(3, game.Warnings.Count(warning => warning.Contains("no room for the boss")));
+        Assert.NotNull(game.Chest);
+        new CarefulBot(game).FinishStage();
     }
 
     private static IEnumerable<TheoryDataRow<string, string?>> Each(string[] paths, string?[] values) =>

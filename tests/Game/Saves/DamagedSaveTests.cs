@@ -103,6 +103,7 @@ public sealed class DamagedSaveTests
     [InlineData("saves", $"""["{OtherId}", "{SaveRig.Id}", "{SaveRig.Id}"]""", 1)]
     [InlineData("saves", $"""["nonsense", "{SaveRig.Id}"]""", 2)]
     [InlineData($"sessions_{OtherId}/SessionId", "\"nonsense\"", 1)]
+    [InlineData($"sessions_{OtherId}/SessionId", null, 1)]
     [InlineData($"sessions_{OtherId}", "null", 1)]
     [InlineData("snapshots", """{"collection": {"nonsense": {}}}""", 1)]
     public void The_session_that_was_played_last_goes_on_and_is_saved(string path, string? json, int warnings)
