@@ -7,7 +7,7 @@ using System.Text.Json.Nodes;
 namespace Tamrik.DataService;
 
 /// <summary>A value of the save. Asking for a form that it lacks throws a <see cref="FormatException"/>.</summary>
-/// <param name="reportDamage">Told of a part of the value that is unusable and left out; without one, the log is warned.</param>
+/// <param name="reportDamage">Told of a part that is unusable and left out; without one, the log is warned.</param>
 public readonly struct SavedValue(JsonNode? node, Action<string>? reportDamage = null)
 {
     public bool IsNull => node is null;
@@ -86,7 +86,7 @@ public readonly struct SavedValue(JsonNode? node, Action<string>? reportDamage =
         return entries;
     }
 
-    /// <summary>The properties of an object that can be read, in order, as <see cref="ReadEach"/> reads a list.</summary>
+    /// <summary>The properties of an object that can be read, in order, read as <see cref="ReadEach"/> does.</summary>
     public IEnumerable<(string Name, T Value)> ReadEachNamed<T>(Func<string, SavedValue, T> read)
     {
         List<(string, T)> entries = [];

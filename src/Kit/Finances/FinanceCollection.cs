@@ -30,14 +30,17 @@ public sealed class FinanceCollection : IData, ISavable<FinanceCollection>, IClo
 
     public IReadOnlyDictionary<MoneyType, FinanceModel> Models => _models;
 
-    /// <summary>A balance that can't be read costs only itself, unless no balance of a known currency is left.</summary>
+    /// <summary>A balance that can't be read costs only itself, unless none of a known currency is left.</summary>
     public static FinanceCollection Read(NamedValues values)
     {
         List<string> problems = [];
         SavedValue saved = values[CollectionKey];
         List<FinanceModel> models = [.. saved.ReportingTo(problems.Add).ReadEach(entry => entry.As<FinanceModel>())];
         foreach (var repeated in models.CountBy(model => model.MoneyType).Where(count => count.Value > 1))
-            problems.Add($"The saved balances {saved.Path} hold {repeated.Key} {repeated.Value} times; the last counts.");
+        {
+            problems.Add(
+                $"The saved balances {saved.Path} hold {repeated.Key} {repeated.Value} times; the last counts.");
+        }
 
         var collection = new FinanceCollection(models);
 

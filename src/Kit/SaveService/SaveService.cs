@@ -163,7 +163,8 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
         // Else a save whose list is lost would lose every session with it.
         foreach (Guid unlisted in StoredSessions().Except(listed).ToList())
         {
-            _provider.ReportDamage($"The session \"{KeyOf(unlisted)}\" is not in the list of sessions and is taken back.");
+            _provider.ReportDamage(
+                $"The session \"{KeyOf(unlisted)}\" is not in the list of sessions and is taken back.");
             listed.Add(unlisted);
         }
 
@@ -199,7 +200,8 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
         SavedValue named = new NamedValues(obj)["SessionId"];
         if (named.ReadOr<Guid?>(value => value.AsGuid(), null) is null)
         {
-            _provider.ReportDamage($"The \"SessionId\" of \"{KeyOf(id)}\" can't be read ({named}); its key's is taken.");
+            _provider.ReportDamage(
+                $"The \"SessionId\" of \"{KeyOf(id)}\" can't be read ({named}); its key's is taken.");
             obj["SessionId"] = id.ToString();
         }
 
@@ -212,7 +214,8 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
     private void ReadSnapshots() => ReadOrSkip("The map of snapshots", _snapshotsKey, saved =>
     {
         OrderedDictionary<Guid, OrderedDictionary<Guid, Snapshot>> snapshots = [];
-        SavedValue collection = new NamedValues(saved.AsObject(), _provider.ReportDamage)[ISnapshotHandler.CollectionKey];
+        var values = new NamedValues(saved.AsObject(), _provider.ReportDamage);
+        SavedValue collection = values[ISnapshotHandler.CollectionKey];
         foreach ((_, (Guid sessionId, var entries)) in collection.ReadEachNamed((name, entries) => (Guid.Parse(name),
             entries.ReadEachNamed((_, entry) => _snapshotHandler.Create(_sessionBuilder, entry.AsObject())))))
         {

@@ -84,7 +84,8 @@ public sealed class TamrikSaveProvider : ISaveProvider
     private string Decode(byte[] bytes)
     {
         char[] text = new char[bytes.Length];
-        if (Utf8.ToUtf16(bytes, text, out int read, out _, replaceInvalidSequences: false) == OperationStatus.InvalidData)
+        OperationStatus status = Utf8.ToUtf16(bytes, text, out int read, out _, replaceInvalidSequences: false);
+        if (status == OperationStatus.InvalidData)
             ReportDamage($"The save file holds bytes that are not text from byte {read} on; they read as \"\uFFFD\".");
 
         using var reader = new StreamReader(new MemoryStream(bytes), new UTF8Encoding(false));

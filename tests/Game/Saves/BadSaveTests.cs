@@ -62,9 +62,10 @@ public sealed class BadSaveTests
         ($"{Run}/EnemyCollection/enemies/boss-oak", $$$"""{"{{{UnknownId}}}": {"x": 3, "y": 3, "level": 0}}"""),
     ];
 
-    /// <summary>An entry that can't be read, or an amount that can't be real: the path, the JSON, what is lost, what is left.</summary>
-    public static TheoryData<string, byte[], string, string> DamagedEntries => new(new (string, string?, string, string?)[]
-    {
+    /// <summary>An entry that can't be read, or an amount that can't be real.</summary>
+    public static TheoryData<string, byte[], string, string> DamagedEntries => Cases(
+        (path, json) => Bytes(Damaged(path, json)),
+    [
         ($"{Group}/x", null, $"{Enemies}/burr-row", null),
         ($"{Group}/level", "\"one\"", $"{Enemies}/burr-row", null),
         (Group, "[3, 3]", $"{Enemies}/burr-row", null),
@@ -87,19 +88,17 @@ public sealed class BadSaveTests
         ($"{Run}/Reward", "-7", $"{Run}/Reward", "-1"),
         ($"{Run}/Health", "-5", $"{Run}/Health", "-1"),
         ($"{Session}/SessionId", "7", $"{Session}/SessionId", $"\"{SaveFile.SessionId}\""),
-    }.Select(entry => (entry.Item1, Bytes(Damaged(entry.Item1, entry.Item2)), NameOf(entry.Item3),
-        Damaged(entry.Item3, entry.Item4).ToJsonString())));
+    ]);
 
     /// <summary>A key twice in one object, which costs the record that holds it or a value of the file's own.</summary>
-    public static TheoryData<string, byte[], string, string> RepeatedKeys => new(new (string, string, string, string?)[]
-    {
+    public static TheoryData<string, byte[], string, string> RepeatedKeys => Cases((path, json) => Twice(path, json!),
+    [
         ($"{Group}/x", "3", Run, Fresh("last_progress")),
         ($"{Coin}/Amount", "9", $"{Session}/finance", Fresh("finance")),
         ($"{Session}/upgrades", """{"levels": {}}""", $"{Session}/upgrades", Fresh("upgrades")),
         ($"{Session}/LoadedAt", "3", $"{Session}/LoadedAt", null),
         ("last_session", "\"\"", "last_session", $"\"{SaveFile.SessionId}\""),
-    }.Select(entry => (entry.Item1, Twice(Sound.ToJson(), entry.Item1, entry.Item2), NameOf(entry.Item3),
-        Damaged(entry.Item3, entry.Item4).ToJsonString())));
+    ]);
 
     /// <summary>Bytes that are not text in a key of the upgrades, which read as the replacement character.</summary>
     public static TheoryData<string, byte[], string, string> NotText => new(new[]
@@ -222,6 +221,16 @@ public sealed class BadSaveTests
     private static JsonNode Damaged(string path, string? json) =>
         JsonNode.Parse(SaveRig.MidRunWith(path, json, Sound.ToJson().ToJsonString()))!;
 
+    /// <summary>
+    /// A damaged file, and how each case ends: the part of the sound file that is lost, as the one warning names it,
+    /// and the sound file with what stands there after (nothing, when null).
+    /// </summary>
+    private static TheoryData<string, byte[], string, string> Cases(
+        Func<string, string?, byte[]> damage, (string Path, string? Json, string Lost, string? Left)[] cases) =>
+        new(cases.Select(
+            damaged => (damaged.Path, damage(damaged.Path, damaged.Json), NameOf(damaged.Lost),
+                Damaged(damaged.Lost, damaged.Left).ToJsonString())));
+
     private static byte[] Bytes(JsonNode file) => Encoding.UTF8.GetBytes(file.ToJsonString());
 
     /// <summary>A path as the warnings name it, within its session.</summary>
@@ -231,11 +240,11 @@ public sealed class BadSaveTests
     private static string Fresh(string record) => SaveFile.SessionOf(new SaveFile().ToJson())[record]!.ToJsonString();
 
     // A JSON object can't hold a key twice, so the file is written by hand, the repeated value right after the first.
-    private static byte[] Twice(JsonNode file, string path, string json)
+    private static byte[] Twice(string path, string json)
     {
         using var bytes = new MemoryStream();
         using (var writer = new Utf8JsonWriter(bytes))
-            Write(writer, file, "");
+            Write(writer, Sound.ToJson(), "");
         return bytes.ToArray();
 
         void Write(Utf8JsonWriter writer, JsonNode? node, string at)
