@@ -28,6 +28,7 @@ public sealed class RuntimeTests
 
         Assert.Equal(3, Preferences.Current.GetInt("sound"));
         Assert.Single(game.Warnings);
+        Assert.Empty(Directory.EnumerateFiles(game.Host.Disk.Folder));
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public sealed class AbilityData : ISavable<AbilityData>
     public static AbilityData Read(NamedValues values)
     {
         var data = new AbilityData();
-        foreach (SavedValue guid in values[GuidsKey].AsList().Where(entry => !entry.IsNull))
-            data.Add(guid.AsString());
+        foreach (string guid in values[GuidsKey].ReadEach(entry => entry.AsString()))
+            data.Add(guid);
         return data;
     }
 

@@ -32,14 +32,19 @@ public sealed class PlayerProgressData : IData, ISavable<PlayerProgressData>, IC
     /// <summary>The coins earned in this run.</summary>
     public double Reward { get; set; }
 
+    /// <summary>Tells of a saved run that turns out to be unplayable, and keeps a copy of the file.</summary>
+    public Action<string> ReportDamage { get; private set; } = Log.Warning;
+
+    /// <summary>A part that is missing, as in a save from before it existed, gets its default without a word.</summary>
     public static PlayerProgressData Read(NamedValues values) =>
         new(values["World"].AsInt(), values["Level"].AsInt(), values["Stage"].AsInt())
         {
             EnemyCollection = ReadOrNew<EnemyCollectionData>(values["EnemyCollection"]),
             AbilityData = ReadOrNew<AbilityData>(values["AbilityData"]),
-            Health = values["Health"].ReadOr(value => value.AsInt(), None),
+            Health = values["Health"].ReadOrReport(value => Checked(value.AsInt(), "a health"), None),
             BossPosition = ReadOrNew<BossPositionData>(values["BossPosition"]),
-            Reward = values["Reward"].ReadOr(value => value.AsDouble(), None),
+            Reward = values["Reward"].ReadOrReport(value => Checked(value.AsDouble(), "a reward"), None),
+            ReportDamage = values.ReportDamage,
         };
 
     public void GetObjectData(NamedValues values) => values
@@ -72,5 +77,11 @@ public sealed class PlayerProgressData : IData, ISavable<PlayerProgressData>, IC
     public object Clone() => new PlayerProgressData(World, Level, Stage);
 
     private static T ReadOrNew<T>(SavedValue saved) where T : ISavable<T>, new() =>
-        saved.ReadOr(value => value.As<T>(), new T());
+        saved.ReadOrReport(value => value.As<T>(), new T());
+
+    // Nothing is earned or lost in a run beyond what a wallet can hold.
+    private static T Checked<T>(T amount, string what) where T : System.Numerics.INumber<T> =>
+        amount == T.CreateChecked(None) || (amount >= T.Zero && amount <= T.CreateChecked(int.MaxValue))
+            ? amount
+            : throw new FormatException($"{amount} can't be {what}.");
 }

@@ -10,7 +10,7 @@ public sealed class SavedRunInstaller : Installer
     public static void Discard(PlayerProgressData progress)
     {
         string place = $"world {progress.World}, level {progress.Level}, stage {progress.Stage}";
-        Log.Warning($"The saved run was reset: there is no {place}.");
+        progress.ReportDamage($"The saved run was reset: there is no {place}.");
         progress.Reset();
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Tamrik.DataService;
 
 namespace BRASK.Levels;
@@ -15,18 +16,12 @@ public sealed class WorldData : IData, ISavable<WorldData>, ICloneable
 
     public string Key => "world";
 
+    /// <summary>A world that can't be read costs only itself, and a level only its own entry.</summary>
     public static WorldData Read(NamedValues values)
     {
         var data = new WorldData();
-        foreach ((string name, SavedValue levels) in values[WorldsKey].AsMap())
-        {
-            if (!int.TryParse(name, out int worldIndex))
-                throw new FormatException($"\"{name}\" is not the index of a world.");
-
-            data._worlds[worldIndex] =
-                [.. levels.AsList().Select((entry, id) => entry.IsNull ? new LevelData(id) : entry.As<LevelData>())];
-        }
-
+        foreach ((_, (int index, List<LevelData> levels)) in values[WorldsKey].ReadEachNamed(ReadWorld))
+            data._worlds[index] = levels;
         return data;
     }
 
@@ -52,6 +47,29 @@ public sealed class WorldData : IData, ISavable<WorldData>, ICloneable
             clone._worlds.Add(worldIndex, levels.ConvertAll(level => (LevelData)level.Clone()));
         return clone;
     }
+
+    // A level's place in the list is its index, so an entry that can't be read leaves a level not yet played.
+    private static (int, List<LevelData>) ReadWorld(string name, SavedValue levels)
+    {
+        if (!int.TryParse(name, CultureInfo.InvariantCulture, out int index))
+            throw new FormatException($"\"{name}\" is not the index of a world.");
+
+        List<LevelData> read = [.. levels.AsList().Select((entry, id) => new LevelData(id))];
+        foreach ((int id, SavedValue entry) in levels.AsList().Index().Where(entry => !entry.Item.IsNull))
+        {
+            try
+            {
+                read[id] = entry.As<LevelData>();
+            }
+            catch (FormatException exception)
+            {
+                entry.ReportDamage($"The saved entry {entry.Path} can't be read and is not yet played: "
+                    + exception.Message);
+            }
+        }
+
+        return (index, read);
+    }
 }
 
 /// <summary>One level's entry in <see cref="WorldData"/>.</summary>
@@ -66,7 +84,10 @@ public sealed class LevelData(int id, int lastCompletedStageIndex = 0) : ISavabl
     /// <summary>How many stages the latest run of the level completed.</summary>
     public int LastCompletedStageIndex { get; set; } = lastCompletedStageIndex;
 
-    public static LevelData Read(NamedValues values) => new(values[IdKey].AsInt(), values[StageKey].AsInt());
+    public static LevelData Read(NamedValues values) =>
+        new(values[IdKey].AsInt(), values[StageKey].AsInt() is >= 0 and var stage
+            ? stage
+            : throw new FormatException("No level has a negative number of stages."));
 
     public void SetLastCompletedStageIndex(int index) => LastCompletedStageIndex = index;
 

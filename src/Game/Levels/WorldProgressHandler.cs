@@ -2,7 +2,10 @@ using Tamrik.DataService;
 
 namespace BRASK.Levels;
 
-/// <summary>Finds the level that the main menu offers: the first that is unfinished, else the very last.</summary>
+/// <summary>
+/// Finds the level that the main menu offers: the run's own while one is in progress, else the first that is
+/// unfinished, else the very last.
+/// </summary>
 public sealed class WorldProgressHandler
 {
     private readonly WorldData _worldData;
@@ -15,7 +18,7 @@ public sealed class WorldProgressHandler
         _worldData = worldData;
         _progressData = progressData;
         _configProvider = configProvider;
-        (CurrentWorldIndex, CurrentLevelIndex) = GetProgress();
+        (CurrentWorldIndex, CurrentLevelIndex) = LevelInProgress() ?? GetProgress();
     }
 
     public int CurrentWorldIndex { get; }
@@ -49,6 +52,13 @@ public sealed class WorldProgressHandler
 
         _progressData.Set(CurrentWorldIndex, CurrentLevelIndex, _progressData.Stage);
     }
+
+    // In play the two agree, since a run is only begun in the first unfinished level; a damaged record of the
+    // levels must not move a run to another.
+    private (int, int)? LevelInProgress() =>
+        HasUnreachedLevel() && _configProvider.FindLevel(_progressData.World, _progressData.Level) is not null
+            ? (_progressData.World, _progressData.Level)
+            : null;
 
     private int? FindUnfinishedLevel(int worldIndex)
     {

@@ -10,15 +10,19 @@ public sealed class EnemyCollectionData : ISavable<EnemyCollectionData>
     /// <summary>By the identifier of their config, then by their own. No inner map is empty.</summary>
     public OrderedDictionary<string, OrderedDictionary<string, EnemyData>> Datas { get; } = [];
 
+    private Action<string> _reportDamage = Log.Warning;
+
+    /// <summary>A group that can't be read costs only itself.</summary>
     public static EnemyCollectionData Read(NamedValues values)
     {
-        var data = new EnemyCollectionData();
-        foreach ((string configKey, SavedValue groups) in values[_key].AsMap())
+        var data = new EnemyCollectionData { _reportDamage = values.ReportDamage };
+        foreach ((string configKey, var groups) in values[_key].ReadEachNamed((_, groups) => groups.ReadEachNamed(
+            (_, group) => group.As<EnemyData>())))
         {
-            foreach ((string groupKey, SavedValue group) in groups.AsMap())
+            foreach ((string groupKey, EnemyData group) in groups)
             {
                 data.Datas.TryAdd(configKey, []);
-                data.Datas[configKey][groupKey] = group.As<EnemyData>();
+                data.Datas[configKey][groupKey] = group;
             }
         }
 
@@ -32,6 +36,13 @@ public sealed class EnemyCollectionData : ISavable<EnemyCollectionData>
     {
         Datas.TryAdd(groupData.Config.Guid, []);
         Datas[groupData.Config.Guid][groupData.Guid.ToString()] = new EnemyData(groupData, coords);
+    }
+
+    /// <summary>Leaves out a saved group that can't be put back, and tells why.</summary>
+    public void Drop(string configKey, string groupKey, string problem)
+    {
+        Remove(configKey, groupKey);
+        _reportDamage(problem);
     }
 
     public bool Remove(GroupData groupData) => Remove(groupData.Config.Guid, groupData.Guid.ToString());

@@ -48,10 +48,16 @@ public sealed class DataAggregator(JsonObject? jData = null, Action<string>? rep
         if (key is null || !_jData.TryGetPropertyValue(key, out JsonNode? loaded))
             return null;
 
-        T? record = new SavedValue(loaded).ReadOr<T?>(value => value.As<T>(), null);
-        if (record is null)
-            (reportDamage ?? Log.Warning)($"The saved record \"{key}\" can't be read and starts afresh.");
-        return record;
+        Action<string> report = reportDamage ?? Log.Warning;
+        try
+        {
+            return new SavedValue(loaded, report).As<T>();
+        }
+        catch (FormatException exception)
+        {
+            report($"The saved record \"{key}\" can't be read and starts afresh: {exception.Message}");
+            return null;
+        }
     }
 
     private T AddData<T>(T? dataModel) where T : class, IData

@@ -18,12 +18,18 @@ public interface ISavable<TSelf> : ISavable where TSelf : ISavable<TSelf>
 }
 
 /// <summary>The properties of one JSON object of the save, in the order they were added.</summary>
-public sealed class NamedValues(JsonObject json)
+/// <param name="reportDamage">Told of a value that is unusable and left out; without one, the log is warned.</param>
+public sealed class NamedValues(JsonObject json, Action<string>? reportDamage = null)
 {
     private const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK";
 
     /// <summary>A missing value reads as a null one.</summary>
-    public SavedValue this[string name] => new(json[name]);
+    public SavedValue this[string name] => new(json[name], reportDamage);
+
+    /// <summary>Where a record that was read tells of damage that it finds later.</summary>
+    public Action<string> ReportDamage => reportDamage ?? Log.Warning;
+
+    internal JsonObject Json => json;
 
     /// <summary>A new node for a plain value, a savable object, or a map or list of these.</summary>
     public static JsonNode? ToJson(object? value) => value switch

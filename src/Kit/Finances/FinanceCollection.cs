@@ -30,15 +30,26 @@ public sealed class FinanceCollection : IData, ISavable<FinanceCollection>, IClo
 
     public IReadOnlyDictionary<MoneyType, FinanceModel> Models => _models;
 
+    /// <summary>A balance that can't be read costs only itself, unless none of a known currency is left.</summary>
     public static FinanceCollection Read(NamedValues values)
     {
-        var collection = new FinanceCollection(
-            values[CollectionKey].AsList().Where(entry => !entry.IsNull).Select(entry => entry.As<FinanceModel>()));
+        List<string> problems = [];
+        SavedValue saved = values[CollectionKey];
+        List<FinanceModel> models = [.. saved.ReportingTo(problems.Add).ReadEach(entry => entry.As<FinanceModel>())];
+        foreach (var repeated in models.CountBy(model => model.MoneyType).Where(count => count.Value > 1))
+        {
+            problems.Add(
+                $"The saved balances {saved.Path} hold {repeated.Key} {repeated.Value} times; the last counts.");
+        }
 
-        // With such a record the player could never earn anything again.
-        return collection._models.Keys.Any(Enum.IsDefined)
-            ? collection
-            : throw new FormatException("There is no balance of a known currency.");
+        var collection = new FinanceCollection(models);
+
+        // With such a record the player could never earn anything again, so the record is the unit of damage.
+        if (!collection._models.Keys.Any(Enum.IsDefined))
+            throw new FormatException(string.Join(" ", ["There is no balance of a known currency.", .. problems]));
+
+        problems.ForEach(values.ReportDamage);
+        return collection;
     }
 
     public bool TryGet(MoneyType moneyType, [NotNullWhen(true)] out FinanceModel? model) =>

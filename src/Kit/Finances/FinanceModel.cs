@@ -14,8 +14,11 @@ public sealed class FinanceModel(MoneyType moneyType = MoneyType.SOFT_MONEY_COIN
     public MoneyType MoneyType { get; set; } = moneyType;
     public int Amount { get; set; } = amount;
 
+    /// <summary>A purchase never takes more than there is, so a negative balance can't be real.</summary>
     public static FinanceModel Read(NamedValues values) =>
-        new((MoneyType)values["MoneyType"].AsInt(), values["Amount"].AsInt());
+        new((MoneyType)values["MoneyType"].AsInt(), values["Amount"].AsInt() is >= 0 and var amount
+            ? amount
+            : throw new FormatException($"A balance of {values["Amount"]} can't be real."));
 
     public void GetObjectData(NamedValues values) => values.Add("MoneyType", MoneyType).Add("Amount", Amount);
 

@@ -87,8 +87,8 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
 
         if (_provider.HasKey(_snapshotsKey))
             ReadSnapshots();
-        foreach (string key in listed.Select(KeyOf).Where(_provider.HasKey))
-            ReadSession(key);
+        foreach (Guid id in listed.Where(id => _provider.HasKey(KeyOf(id))))
+            ReadSession(id);
 
         if (last is not { } named || !_sessions.ContainsKey(named))
             last = _sessions.Values.MaxBy(session => session.LoadedAt)?.SessionId ?? last;
@@ -157,7 +157,18 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
             ReadOrSkip("The list of sessions", _cacheKey, list => isWhole = ReadEntries(list, listed));
 
         bool isSound = isWhole && (listed.Count == 0 || listed.Select(KeyOf).Any(_provider.HasKey));
-        return isSound ? listed : [.. listed.Union(StoredSessions())];
+        if (isSound)
+            return listed;
+
+        // Else a save whose list is lost would lose every session with it.
+        foreach (Guid unlisted in StoredSessions().Except(listed).ToList())
+        {
+            _provider.ReportDamage(
+                $"The session \"{KeyOf(unlisted)}\" is not in the list of sessions and is taken back.");
+            listed.Add(unlisted);
+        }
+
+        return listed;
     }
 
     private bool ReadEntries(SavedValue list, List<Guid> listed)
@@ -182,25 +193,35 @@ public sealed class SaveService(ISaveProvider provider, ISnapshotHandler snapsho
         }
     }
 
-    private void ReadSession(string key) => ReadOrSkip($"The session \"{key}\"", key, saved =>
+    // Under another identifier, the session's records would be saved anew beside the old ones.
+    private void ReadSession(Guid id) => ReadOrSkip($"The session \"{KeyOf(id)}\"", KeyOf(id), saved =>
     {
-        Session session = _sessionBuilder.Create(saved.AsObject());
+        JsonObject obj = saved.AsObject();
+        SavedValue named = new NamedValues(obj)["SessionId"];
+        if (named.ReadOr<Guid?>(value => value.AsGuid(), null) is null)
+        {
+            _provider.ReportDamage(
+                $"The \"SessionId\" of \"{KeyOf(id)}\" can't be read ({named}); its key's is taken.");
+            obj["SessionId"] = id.ToString();
+        }
+
+        Session session = _sessionBuilder.Create(obj);
         if (!_sessions.TryAdd(session.SessionId, session))
             throw new FormatException("An earlier session has its identifier.");
     });
 
+    // A session's snapshots, and each snapshot, cost only themselves.
     private void ReadSnapshots() => ReadOrSkip("The map of snapshots", _snapshotsKey, saved =>
     {
         OrderedDictionary<Guid, OrderedDictionary<Guid, Snapshot>> snapshots = [];
-        SavedValue collection = new NamedValues(saved.AsObject())[ISnapshotHandler.CollectionKey];
-        foreach ((string sessionId, SavedValue entries) in collection.AsMap())
+        var values = new NamedValues(saved.AsObject(), _provider.ReportDamage);
+        SavedValue collection = values[ISnapshotHandler.CollectionKey];
+        foreach ((_, (Guid sessionId, var entries)) in collection.ReadEachNamed((name, entries) => (Guid.Parse(name),
+            entries.ReadEachNamed((_, entry) => _snapshotHandler.Create(_sessionBuilder, entry.AsObject())))))
         {
-            OrderedDictionary<Guid, Snapshot> ofSession = snapshots[Guid.Parse(sessionId)] = [];
-            foreach ((_, SavedValue entry) in entries.AsMap())
-            {
-                Snapshot snapshot = _snapshotHandler.Create(_sessionBuilder, entry.AsObject());
+            OrderedDictionary<Guid, Snapshot> ofSession = snapshots[sessionId] = [];
+            foreach ((_, Snapshot snapshot) in entries)
                 ofSession[snapshot.Guid] = snapshot;
-            }
         }
 
         _snapshotHandler.SetSnapshots(snapshots);

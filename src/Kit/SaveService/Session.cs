@@ -5,7 +5,7 @@ namespace Tamrik.SaveService;
 
 /// <summary>One save slot and its records.</summary>
 public sealed class Session(Guid sessionId, DateTime createdAt, DateTimeOffset loadedAt, DataAggregator data)
-    : ISavable, ICloneable
+    : ISavable<Session>, ICloneable
 {
     private readonly DataAggregator _data = data;
 
@@ -20,6 +20,8 @@ public sealed class Session(Guid sessionId, DateTime createdAt, DateTimeOffset l
     public IReadonlyAggregator Aggregator => _data;
 
     public void OnLoad() => LoadedAt = Time.Date;
+
+    public static Session Read(NamedValues values) => new SessionBuilder(values.ReportDamage).Create(values.Json);
 
     public void GetObjectData(NamedValues values)
     {
@@ -38,7 +40,7 @@ public sealed class SessionBuilder(Action<string>? reportDamage = null)
     /// <exception cref="FormatException">The object's identifier is not one.</exception>
     public Session Create(JsonObject? obj = null)
     {
-        var values = new NamedValues(obj ?? []);
+        var values = new NamedValues(obj ?? [], reportDamage);
         return new Session(
             values["SessionId"] is { IsNull: false } id ? id.AsGuid() : Rng.NewGuid(),
             DateOrNow(values["CreatedAt"]).UtcDateTime,
@@ -46,5 +48,5 @@ public sealed class SessionBuilder(Action<string>? reportDamage = null)
             new DataAggregator(obj, reportDamage));
     }
 
-    private static DateTimeOffset DateOrNow(SavedValue saved) => saved.ReadOr(value => value.AsDate(), Time.Date);
+    private static DateTimeOffset DateOrNow(SavedValue saved) => saved.ReadOrReport(value => value.AsDate(), Time.Date);
 }

@@ -1,8 +1,10 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using Tamrik.DataService;
 
 namespace Tamrik.SaveService;
@@ -39,7 +41,7 @@ public sealed class TamrikSaveProvider : ISaveProvider
     }
 
     public T Load<T>(string key, T defaultData) =>
-        new SavedValue(_cache[key]).ReadOr(value => value.To<T>(), defaultData);
+        new SavedValue(_cache[key], ReportDamage).ReadOr(value => value.To<T>(), defaultData);
 
     public bool HasKey(string key) => _cache.ContainsKey(key);
 
@@ -65,9 +67,7 @@ public sealed class TamrikSaveProvider : ISaveProvider
         try
         {
             byte[] bytes = _file.Read();
-            using var text = new StreamReader(new MemoryStream(_useEncryption ? Decipher(bytes) : bytes));
-            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            JsonObject content = new SavedValue(JsonNode.Parse(text.ReadToEnd(), null, options)).AsObject();
+            JsonObject content = SaveText.Parse(Decode(_useEncryption ? Decipher(bytes) : bytes), ReportDamage);
 
             // Strings are only decoded on use, and one that can't be would make every later write fail.
             ToText(content);
@@ -78,6 +78,18 @@ public sealed class TamrikSaveProvider : ISaveProvider
             _file.SetAside($"The save file can't be read: {exception.Message}");
             return [];
         }
+    }
+
+    // What can't be decoded reads as the replacement character, and the original stays in the copy.
+    private string Decode(byte[] bytes)
+    {
+        char[] text = new char[bytes.Length];
+        OperationStatus status = Utf8.ToUtf16(bytes, text, out int read, out _, replaceInvalidSequences: false);
+        if (status == OperationStatus.InvalidData)
+            ReportDamage($"The save file holds bytes that are not text from byte {read} on; they read as \"\uFFFD\".");
+
+        using var reader = new StreamReader(new MemoryStream(bytes), new UTF8Encoding(false));
+        return reader.ReadToEnd();
     }
 
     private void WriteFile()

@@ -14,11 +14,12 @@ public sealed class UpgradeData : IData, ISavable<UpgradeData>
 
     public string Key => "upgrades";
 
+    /// <summary>A level that can't be real costs only its own entry, which then starts at 0.</summary>
     public static UpgradeData Read(NamedValues values)
     {
         var data = new UpgradeData();
-        foreach ((string name, SavedValue level) in values[LevelsKey].AsMap())
-            data.Set(name, Math.Clamp(level.AsInt(), 0, HighestSavedLevel));
+        foreach ((string name, int level) in values[LevelsKey].ReadEachNamed((_, level) => Checked(level.AsInt())))
+            data.Set(name, level);
         return data;
     }
 
@@ -31,4 +32,8 @@ public sealed class UpgradeData : IData, ISavable<UpgradeData>
     public void Set(string name, int level) => _levels[name] = level;
 
     public void GetObjectData(NamedValues values) => values.Add(LevelsKey, _levels);
+
+    private static int Checked(int level) => level is >= 0 and <= HighestSavedLevel
+        ? level
+        : throw new FormatException($"No upgrade has a level of {level}.");
 }

@@ -55,7 +55,6 @@ public sealed class DamagedSaveTests
     [InlineData("upgrades", """{"levels": null}""")]
     [InlineData("world", """{"world": null}""")]
     [InlineData("world", """{"world": {"first": []}}""")]
-    [InlineData("world", """{"world": {"0": [{"id": 0}]}}""")]
     [InlineData("last_progress", "[]")]
     [InlineData("last_progress", """{"World": 0, "Level": 1}""")]
     public void An_unreadable_record_gets_its_default_and_the_others_stay(string key, string json)
@@ -75,8 +74,8 @@ public sealed class DamagedSaveTests
     }
 
     [Theory]
-    [InlineData("upgrades/levels/damage", "-3", "0")]
-    [InlineData("upgrades/levels/damage", "2147483647", "1000")]
+    [InlineData("upgrades/levels/damage", "-3", null)]
+    [InlineData("upgrades/levels/damage", "2147483647", null)]
     [InlineData("world/world", """{"0": [null], "1": null}""", """{"0":[{"id":0,"lastCompletedStageIndex":0}]}""")]
     [InlineData("last_progress/Health", null, "-1")]
     [InlineData("last_progress/Reward", "\"NaN\"", "-1")]
@@ -85,7 +84,7 @@ public sealed class DamagedSaveTests
     [InlineData("last_progress/AbilityData/guids", """["b", null, "", "a", "b"]""", """["b","a"]""")]
     [InlineData("last_progress/EnemyCollection/enemies", """{"a": null, "b": {"no id": {}}}""", "{}")]
     [InlineData("CreatedAt", "\"yesterday\"", "\"2026-03-14T08:26:53Z\"")]
-    public void A_senseless_value_is_put_right_and_costs_nothing_else(string path, string? json, string mended)
+    public void A_senseless_value_is_put_right_and_costs_nothing_else(string path, string? json, string? mended)
     {
         using var game = new SaveRig(SaveRig.MidRunWith($"~/{path}", json));
         game.Start();
@@ -99,10 +98,12 @@ public sealed class DamagedSaveTests
     [InlineData("last_session", "\"\"", 0)]
     [InlineData("last_session", "12", 0)]
     [InlineData("last_session", "\"99999999-2222-4333-8444-555555555555\"", 0)]
-    [InlineData("saves", $"""["{OtherId}", 7]""", 1)]
+    [InlineData("saves", null, 2)]
+    [InlineData("saves", $"""["{OtherId}", 7]""", 2)]
     [InlineData("saves", $"""["{OtherId}", "{SaveRig.Id}", "{SaveRig.Id}"]""", 1)]
-    [InlineData("saves", $"""["nonsense", "{SaveRig.Id}"]""", 1)]
+    [InlineData("saves", $"""["nonsense", "{SaveRig.Id}"]""", 2)]
     [InlineData($"sessions_{OtherId}/SessionId", "\"nonsense\"", 1)]
+    [InlineData($"sessions_{OtherId}/SessionId", null, 1)]
     [InlineData($"sessions_{OtherId}", "null", 1)]
     [InlineData("snapshots", """{"collection": {"nonsense": {}}}""", 1)]
     public void The_session_that_was_played_last_goes_on_and_is_saved(string path, string? json, int warnings)

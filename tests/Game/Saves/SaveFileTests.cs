@@ -74,6 +74,7 @@ public sealed class SaveFileTests
         Assert.Throws<IOException>(() => new DyingStorage(game.Host.Disk.Folder).Write(SaveRig.FileName, "{}"u8));
 
         Assert.Equal(SaveRig.MidRun, game.Text());
+        Assert.Equal([SaveRig.FileName], Directory.EnumerateFiles(game.Host.Disk.Folder).Select(Path.GetFileName));
         game.Start();
         Assert.Equal(75, game.Coins);
     }
@@ -90,6 +91,7 @@ public sealed class SaveFileTests
         Assert.Throws<IOException>(game.Saves.Save);
         Assert.False(game.Saves.TrySave());
         Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error));
+        Assert.DoesNotContain(Directory.EnumerateFiles(game.Host.Disk.Folder), name => name.EndsWith(".tmp"));
 
         game.Host.Disk.Fails = _ => false;
         game.Record<PlayerProgressData>().SetHealth(7);
@@ -154,6 +156,9 @@ public sealed class SaveFileTests
         provider.Save("scores", new List<int> { 3, 1 });
         provider.Save("gone", true);
         provider.Delete("gone");
+        provider.Save("levels", new List<LevelData> { new(0, 4), new(1) });
+        Session session = new SessionBuilder().Create();
+        provider.Save("sessions", new List<Session> { session });
 
         provider = Open();
         Assert.Equal(5, provider.Load("record", new LevelData(0)).LastCompletedStageIndex);
@@ -161,6 +166,10 @@ public sealed class SaveFileTests
         Assert.Equal([3, 1], provider.Load<List<int>>("scores", []));
         Assert.Null(provider.Load<LevelData?>("scores", null));
         Assert.False(provider.HasKey("gone"));
+        Assert.Equal([(0, 4), (1, 0)], provider.Load<List<LevelData>>("levels", []).Select(
+            level => (level.Id, level.LastCompletedStageIndex)));
+        Assert.Equal(session.SessionId, Assert.Single(provider.Load<List<Session>>("sessions", [])).SessionId);
+        Assert.Empty(provider.Load<List<Session>>("record", []));
 
         provider.DeleteAll();
         Assert.False(Open().HasKey("record"));

@@ -106,7 +106,9 @@ internal sealed class SaveRig : Driver
         string[] steps = path.Replace("~", $"sessions_{Id}").Split('/');
         JsonNode holder = steps[..^1].Aggregate(
             root, (node, step) => (node is JsonArray ? node[int.Parse(step)] : node[step])!);
-        if (json is null)
+        if (json is null && holder is JsonArray list)
+            list.RemoveAt(int.Parse(steps[^1]));
+        else if (json is null)
             holder.AsObject().Remove(steps[^1]);
         else if (holder is JsonArray)
             holder[int.Parse(steps[^1])] = JsonNode.Parse(json);

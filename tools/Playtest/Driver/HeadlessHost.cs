@@ -13,10 +13,13 @@ public sealed class HeadlessHost(string folder) : IHost
     Storage IHost.Storage => Disk;
 }
 
-/// <summary>Real files whose writes can be made to fail.</summary>
+/// <summary>Real files whose writes can be made to fail, as on a full disk: after the draft is begun.</summary>
 public sealed class FlakyStorage(string folder) : Storage(folder)
 {
     public const string FailureMessage = "The disk is full.";
+
+    // The file being written, while its write is to fail.
+    private string? _failing;
 
     /// <summary>Carries the name of a file that has just been written.</summary>
     public event Action<string>? Written;
@@ -29,25 +32,29 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
 
     public override void Write(string name, ReadOnlySpan<byte> bytes)
     {
-        FailIfAsked(name);
+        _failing = Fails(name) ? name : null;
         base.Write(name, bytes);
         Written?.Invoke(name);
     }
 
     public override void Rename(string name, string newName)
     {
-        FailIfAsked(name);
+        if (Fails(name))
+            Fail(name);
         base.Rename(name, newName);
     }
 
     // Nothing here has to survive a power cut, and waiting for the disk would take most of a game's time.
-    protected override void Flush(FileStream stream) => stream.Flush();
-
-    private void FailIfAsked(string name)
+    protected override void Flush(FileStream stream)
     {
-        if (!Fails(name))
-            return;
+        if (_failing is { } name)
+            Fail(name);
+        stream.Flush();
+    }
 
+    private void Fail(string name)
+    {
+        _failing = null;
         Failed?.Invoke(name);
         throw new IOException(FailureMessage);
     }

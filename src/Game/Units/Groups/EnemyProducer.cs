@@ -135,9 +135,8 @@ public sealed class EnemyProducer
                     continue;
                 }
 
-                Log.Warning($"The saved group {key} of level {entry.level} at {entry.coords} "
+                saved.Drop(configKey, key, $"The saved group {key} of level {entry.level} at {entry.coords} "
                     + "can't be rebuilt and was dropped.");
-                saved.Remove(configKey, key);
             }
         }
     }
