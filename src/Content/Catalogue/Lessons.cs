@@ -6,6 +6,8 @@ public static class Lessons
     /// <summary>The stage after the first merge.</summary>
     public const int SlotStage = 2;
 
+    public const string Cards = "A card's <b>right half</b> is your reward!";
+
     public const string Fight = """
         The number on a group is its damage.
         Press <b>FIGHT</b>: your hero does the rest!
@@ -36,7 +38,13 @@ public static class Lessons
 
     public const string Upgrade = $"""
         Coins {Coin} buy upgrades that last.
-        Buy more <b>damage</b>, then play on!
+        Buy more <b>damage</b> for your hero!
+        """;
+
+    /// <summary>As many lines as <see cref="Upgrade"/>, whose bubble it takes over.</summary>
+    public const string Upgraded = """
+        Your hero hits harder now.
+        Play on!
         """;
 
     private const string Water = "<sprite name=\"icons/element-water\">";

@@ -20,6 +20,11 @@ public static class MainMenuScene
 
         ReplaceEnemyTutorialWindow hand = TutorialWindows.MenuHand(scene);
         scene.Add("Tutorials")
-            .Add(new UpgradeTutorialInstaller { TutorialWindow = hand, UpgradeConfig = Upgrades.Damage });
+            .Add(new UpgradeTutorialInstaller
+            {
+                TutorialWindow = hand,
+                UpgradeConfig = Upgrades.Damage,
+                BoughtCaption = Lessons.Upgraded,
+            });
     }
 }

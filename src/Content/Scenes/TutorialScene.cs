@@ -20,6 +20,7 @@ public static class TutorialScene
             CellTemplate = TutorialWindows.LitCell,
             ReplaceTutorialWindow = TutorialWindows.BoardHand(scene, Lessons.Synergy, TutorialWindows.BelowBoard),
             FightTutorialWindow = TutorialWindows.Fight(scene),
+            CardsBubble = TutorialWindows.CardsBubble(scene),
             BossTutorialWindow = TutorialWindows.Boss(scene),
         };
         scene.Add("Tutorials").Add(tutorial);

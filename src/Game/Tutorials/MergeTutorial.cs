@@ -73,9 +73,12 @@ public sealed class MergeTutorialState(BoardGuide guide) : DragTutorialState(gui
         Guide.InGameWindow.ShowImmediate();
     }
 
-    protected override void ShowStart() => Guide.PointAt(Guide.GripOf(_fromReplace, _initialPosition));
+    private Vector2 Partner => Guide.GripOf(_toReplace, Guide.AnchorOf(_toReplace));
 
-    protected override void ShowTarget() => Guide.PointAt(Guide.GripOf(_toReplace, Guide.AnchorOf(_toReplace)));
+    // Both groups are lit alike, so the hand has to show which way the drag goes.
+    protected override void ShowStart() => Guide.Slide(Guide.GripOf(_fromReplace, _initialPosition), Partner);
+
+    protected override void ShowTarget() => Guide.PointAt(Partner);
 
     protected override void OnDropped()
     {

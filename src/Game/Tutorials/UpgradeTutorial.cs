@@ -14,6 +14,9 @@ public sealed class UpgradeTutorialInstaller : Installer
     public required ReplaceEnemyTutorialWindow TutorialWindow { get; init; }
     public required BaseUpgradeConfig UpgradeConfig { get; init; }
 
+    /// <summary>What the hand's bubble says once the upgrade is bought.</summary>
+    public required string BoughtCaption { get; init; }
+
     public override void InstallBindings()
     {
         UpgradeTutorialData data = Container.Resolve<IReadonlyAggregator>().GetOrCreate(new UpgradeTutorialData());
@@ -23,7 +26,8 @@ public sealed class UpgradeTutorialInstaller : Installer
 
         _stateMachine = new TutorialStateMachine(
         [
-            new UpgradePlayerState(Container.Resolve<IViewportHandler>(), UpgradeConfig, TutorialWindow, provider),
+            new UpgradePlayerState(
+                Container.Resolve<IViewportHandler>(), UpgradeConfig, TutorialWindow, provider, BoughtCaption),
             new CompleteTutorialState(data),
         ]);
     }
@@ -47,18 +51,21 @@ public sealed class UpgradePlayerState : State, IInitialState
     private readonly Transform _playButton;
     private readonly IUpgrade _upgrade;
     private readonly MainMenuWindow _window;
+    private readonly string _boughtCaption;
 
     public UpgradePlayerState(
         IViewportHandler viewport,
         BaseUpgradeConfig upgradeConfig,
         ReplaceEnemyTutorialWindow tutorialWindow,
-        UpgradeProvider provider)
+        UpgradeProvider provider,
+        string boughtCaption)
     {
         _window = viewport.GetWindow<MainMenuWindow>()!;
         _itemView = _window.UpgradeGroup.GetItemView(upgradeConfig);
         _tutorialWindow = tutorialWindow;
         _upgrade = provider.GetUpgrade(upgradeConfig);
         _playButton = _window.PlayButton;
+        _boughtCaption = boughtCaption;
         tutorialWindow.HideImmediate();
     }
 
@@ -83,6 +90,7 @@ public sealed class UpgradePlayerState : State, IInitialState
         _upgrade.OnUpgradedEvent -= OnUpgraded;
         _window.ToggleStartButtonEnable(true);
         _tutorialWindow.AnchorUIToRectTransform(_playButton.Owner.Rect, PlayButtonOffset);
+        _tutorialWindow.Say(_boughtCaption);
         Highlight(_itemView.Owner, false);
         Highlight(_playButton.Owner, true);
         Machine.TryEnterState<CompleteTutorialState>();

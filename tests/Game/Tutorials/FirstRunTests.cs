@@ -56,6 +56,21 @@ public sealed class FirstRunTests
     }
 
     [Fact]
+    public void Only_the_first_cards_are_explained_and_the_words_go_with_the_pick()
+    {
+        using var game = Play.Fresh();
+        var words = game.Find<TutorialBubbleWindow>();
+        for (int stage = 0; stage < 2; stage++)
+        {
+            new TutorialJourney(game).MoveUntil(() => game.Level.Stage == stage && game.Find<AbilityWindow>().IsShowed);
+            Assert.Equal(stage == 0, words.IsShowed);
+            game.Wait(0.5f);
+            game.Pick();
+            Assert.False(words.Owner.IsActive);
+        }
+    }
+
+    [Fact]
     public void The_boss_is_explained_at_the_fourth_stage_and_the_click_that_goes_on_moves_nothing()
     {
         using var game = Play.Fresh();

@@ -11,10 +11,13 @@ public sealed class UpgradeTutorialTests
         game.Click(game.Menu.StartButton).Click(game.Menu.UpgradeGroup.GetItemView(Upgrades.Health)).Wait(1);
         Assert.Equal((SceneNames.MainMenu, 1000), (game.Scene.Name, game.Coins));
 
+        Label words = game.Find<ReplaceEnemyTutorialWindow>().Caption!;
+        Assert.Equal(Lessons.Upgrade, words.Text);
         Vector2 item = journey.Fingertip!.Value;
         game.Click(item).Wait(0.35f).Click(item);
         Assert.Equal(1000 - Upgrades.Damage.Levels[1].Price, game.Coins);
         Assert.True(game.HasSaved("upgrade_tutorial"));
+        Assert.Equal(Lessons.Upgraded, words.Text);
 
         game.Click(journey.Fingertip!.Value).WaitForScene(SceneNames.Gameplay);
     }

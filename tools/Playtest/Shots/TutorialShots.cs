@@ -1,6 +1,9 @@
 namespace BRASK.Playtest;
 
-/// <summary>Every step of the four tutorials, from a first start; a drag both before and while it is made.</summary>
+/// <summary>
+/// Every step of the four tutorials, from a first start; a drag both before and while it is made, and a slide of the
+/// hand halfway.
+/// </summary>
 public sealed class TutorialShots : IShotScript
 {
     public void Run(Album album)
@@ -25,7 +28,7 @@ public sealed class TutorialShots : IShotScript
         Take("stars");
         TakeClick("upgrade");
         TakeClick("play");
-        TakeDrag("merge");
+        TakeDrag("merge", slides: true);
         Take("merged");
         TakeDrag("park");
         TakeDrag("unpark");
@@ -47,10 +50,18 @@ public sealed class TutorialShots : IShotScript
             journey.FollowHand();
         }
 
-        void TakeDrag(string name)
+        void TakeDrag(string name, bool slides = false)
         {
             Vector2 from = TakeHand(name);
+            if (slides)
+            {
+                game.Wait(0.9f);
+                Take($"{name}-sliding");
+                from = journey.WaitForPress();
+            }
+
             game.Carry(from, journey.Hold(from));
+            journey.ExpectUncovered();
             Take($"{name}-held");
             game.Release().Wait(0.3f);
         }

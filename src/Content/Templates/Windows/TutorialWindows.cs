@@ -10,6 +10,9 @@ public static class TutorialWindows
     /// <summary>Heights for a bubble that leave the board, or the board and the side slots, in view.</summary>
     public const float BelowBoard = -320, BelowSlots = -650;
 
+    /// <summary>Turns a hand to come from the right and point left, for a control near the bottom edge.</summary>
+    private const float FromTheRight = 72;
+
     private static readonly Color Darkness = Palette.Ink.WithAlpha(0.62f);
 
     public static readonly Template<Canvas> LitCells = new("LitCells", root =>
@@ -40,17 +43,32 @@ public static class TutorialWindows
     public static ReplaceEnemyTutorialWindow BoardHand(Scene scene, string caption, float captionY)
     {
         SceneObject root = AddHidden(scene, "Hand");
-        AddBubble(root, caption, captionY);
-        return AddPointing(root, fingertip: -BoardGuide.HandOffset * Sprite.PixelsPerUnit);
+        Label words = AddBubble(root, caption, captionY);
+        return AddPointing(root, root, words, reach: -BoardGuide.HandOffset * Sprite.PixelsPerUnit);
     }
 
-    /// <summary>Brings its own overlay. The fingertip lands on both a shop item and the play button.</summary>
+    /// <summary>
+    /// Brings its own overlay. The tutorial aims the hand from the foot of a shop item, and then from the middle of the
+    /// play button, by offsets in the hand's own units. Here those are 0.3 screen units, counted leftwards: that leaves
+    /// the fingertip on the item's price, and then on the play button beside its caption. The hand comes from the
+    /// right, as the shop lies along the bottom edge.
+    /// </summary>
     public static ReplaceEnemyTutorialWindow MenuHand(Scene scene)
     {
         SceneObject root = AddHidden(scene, "Hand");
         AddDarkness(root);
-        AddBubble(root, Lessons.Upgrade, y: -84);
-        return AddPointing(root, fingertip: new Vector2(-150, -440));
+        Label words = AddBubble(root, Lessons.Upgrade, y: -84);
+        SceneObject units = root.AddBox("Units", 0, 0, 0, 0);
+        units.Transform.LocalScale = new Vector3(-0.3f, 0.3f, 1);
+        return AddPointing(root, units, words, reach: new Vector2(186, -171), FromTheRight);
+    }
+
+    /// <summary>A line at the top of the screen, where the card window leaves room.</summary>
+    public static TutorialBubbleWindow CardsBubble(Scene scene)
+    {
+        SceneObject root = AddHidden(scene, "CardsTutorial");
+        AddBubble(root, Lessons.Cards, y: 876, x: -78, width: 884);
+        return root.Add(new TutorialBubbleWindow { WindowTransition = AddFade(root) });
     }
 
     public static FightTutorialWindow Fight(Scene scene)
@@ -58,7 +76,9 @@ public static class TutorialWindows
         SceneObject root = AddHidden(scene, "FightTutorial");
         AddBubble(root, Lessons.Fight, BelowBoard);
         ButtonBehaviour button = LevelWindows.FightButton(root);
-        AddTapping(button.Owner.AddBox("Hand", 178, 30, 0, 0));
+
+        // Beside its caption, from the right: from below, the hand would reach past the bottom edge.
+        AddTapping(button.Owner.AddBox("Hand", 190, 0, 0, 0), FromTheRight);
 
         // It comes up where the last card was, so slowly enough for a double click to be over.
         return root.Add(new FightTutorialWindow { FightButton = button, WindowTransition = AddFade(root, 0.5f) });
@@ -70,7 +90,7 @@ public static class TutorialWindows
         SceneObject anywhere = root.AddFill("Continue");
         anywhere.Add(new Button(anywhere.AddVeil(Color.Clear)) { Transition = ButtonTransition.None });
         AddBubble(root, Lessons.Boss, BelowBoard - 30);
-        Label prompt = root.AddBox("Prompt", -40, -810, 800, 90).AddTitle("Tap to continue", 54);
+        Label prompt = root.AddBox("Prompt", -40, -810, 800, 90).AddTitle("Click to continue", 54);
         AddTapping(prompt.Owner.AddBox("Hand", 350, 36, 0, 0));
         return root.Add(new BossTutorialWindow
         {
@@ -93,33 +113,54 @@ public static class TutorialWindows
     private static void AddDarkness(SceneObject root) =>
         root.AddFill("Darkness").Add(new TutorialOverlayMask { Color = Darkness, IsRaycastTarget = true });
 
-    private static void AddBubble(SceneObject root, string text, float y)
+    /// <summary>Its height follows the lines of the text, which may later be replaced by as many.</summary>
+    private static Label AddBubble(SceneObject root, string text, float y, float x = 0, float width = 1020)
     {
         const float LineHeight = 62;
-        SceneObject bubble = root.AddBox("Bubble", 0, y, 1020, 76 + LineHeight * text.Split('\n').Length);
+        SceneObject bubble = root.AddBox("Bubble", x, y, width, 76 + LineHeight * text.Split('\n').Length);
         bubble.AddPanel(Color.White, "ui/bubble");
-        bubble.AddFill("Caption", 26).AddParagraph(text, 33).Rect.AnchoredPosition = new Vector2(0, 8);
+        Label words = bubble.AddFill("Caption", 26).AddParagraph(text, 33);
+        words.Rect.AnchoredPosition = new Vector2(0, 8);
+        return words;
     }
 
-    /// <param name="fingertip">From the point that the window is told to show.</param>
-    private static ReplaceEnemyTutorialWindow AddPointing(SceneObject root, Vector2 fingertip)
+    /// <param name="units">The space in which the window is told where to point.</param>
+    /// <param name="reach">From the point that the window is told to show to the fingertip, in screen units.</param>
+    private static ReplaceEnemyTutorialWindow AddPointing(
+        SceneObject root, SceneObject units, Label words, Vector2 reach, float turn = 0)
     {
-        SceneObject tip = root.AddBox("Reach", fingertip.X, fingertip.Y, 0, 0).AddBox("HandTip", 0, 0, 0, 0);
+        Vector2 unit = units.Transform.LocalScale.XY();
+        SceneObject tip = units.AddBox("Reach", reach.X / unit.X, reach.Y / unit.Y, 0, 0).AddBox("HandTip", 0, 0, 0, 0);
+        Image hand = AddTapping(tip, turn, size: Vector2.One / unit);
         return root.Add(new ReplaceEnemyTutorialWindow
         {
-            RectTransform = root.Rect,
+            RectTransform = units.Rect,
             HandTip = tip.Rect,
-            Animator = AddTapping(tip),
+            Animator = tip.Get<Animator>()!,
+            Hand = hand,
+            Caption = words,
             WindowTransition = AddFade(root),
         });
     }
 
-    /// <summary>A hand that shrinks onto its fingertip, which never leaves the parent's origin.</summary>
-    private static Animator AddTapping(SceneObject tip)
+    /// <summary>
+    /// A hand that shrinks onto its fingertip, which never leaves the parent's origin. Unturned, it comes from below
+    /// and a little to the right.
+    /// </summary>
+    /// <param name="turn">Degrees anticlockwise on the screen.</param>
+    /// <param name="size">Against the parent's scale, and its mirroring.</param>
+    private static Image AddTapping(SceneObject tip, float turn = 0, Vector2? size = null)
     {
-        Transform hand = tip.AddPicture(HandArt).Transform;
+        Vector2 full = size ?? Vector2.One;
+        Image picture = tip.AddPicture(HandArt);
+        Transform hand = picture.Transform;
+
+        // Mirrored twice over, a turn goes the other way round.
+        hand.LocalAngles = new Vector3(0, 0, MathF.CopySign(turn, full.X * full.Y));
+        hand.LocalScale = full.WithZ(1);
         var tap = new AnimationState("Tap", 0.9f, moment =>
-            hand.LocalScale = new Vector3(1 - 0.18f * MathF.Pow(MathF.Sin(moment * MathF.PI), 4)));
-        return tip.Add(new Animator(new AnimatorController([tap])));
+            hand.LocalScale = (full * (1 - 0.18f * MathF.Pow(MathF.Sin(moment * MathF.PI), 4))).WithZ(1));
+        tip.Add(new Animator(new AnimatorController([tap])));
+        return picture;
     }
 }

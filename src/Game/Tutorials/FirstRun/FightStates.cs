@@ -4,26 +4,37 @@ using Valdrin.DragService;
 
 namespace BRASK.Tutorials;
 
-/// <summary>In the first stage there is nothing to arrange: the only thing to do is to start the fight.</summary>
+/// <summary>
+/// The first stage: a word on what the cards give while they are offered, and then nothing to arrange, so the only
+/// thing to do is to start the fight.
+/// </summary>
 public sealed class ClickFightTutorial : State
 {
     private readonly ReplaceEnemyState _enemyState;
     private readonly FightState _fightState;
     private readonly FightTutorialWindow _fightTutorialWindow;
     private readonly DragHandler _dragHandler;
+    private readonly TutorialBubbleWindow _cardsBubble;
 
-    public ClickFightTutorial(GameStateMachine stateMachine, FightTutorialWindow fightWindow, DragHandler dragHandler)
+    public ClickFightTutorial(
+        GameStateMachine stateMachine,
+        FightTutorialWindow fightWindow,
+        DragHandler dragHandler,
+        TutorialBubbleWindow cardsBubble)
     {
         _enemyState = stateMachine.GetState<ReplaceEnemyState>();
         _fightState = stateMachine.GetState<FightState>();
         _fightTutorialWindow = fightWindow;
         _dragHandler = dragHandler;
+        _cardsBubble = cardsBubble;
         fightWindow.HideImmediate();
+        cardsBubble.HideImmediate();
     }
 
     public override void Enter()
     {
         base.Enter();
+        _cardsBubble.Show();
         _enemyState.OnEnterEvent += OnEnterReplace;
         _fightState.OnEnterEvent += OnEnterFight;
     }
@@ -37,6 +48,7 @@ public sealed class ClickFightTutorial : State
 
     private void OnEnterReplace()
     {
+        _cardsBubble.HideImmediate();
         _fightTutorialWindow.Init();
         _fightTutorialWindow.Show();
         _dragHandler.IsEnabled = false;

@@ -36,6 +36,10 @@ public sealed class TutorialInstaller : BoardTutorialInstaller
     public required CardData[] FirstCardSelection { get; init; }
     public required CardData[] SecondCardSelection { get; init; }
     public required FightTutorialWindow FightTutorialWindow { get; init; }
+
+    /// <summary>Says what the first cards give.</summary>
+    public required TutorialBubbleWindow CardsBubble { get; init; }
+
     public required BossTutorialWindow BossTutorialWindow { get; init; }
 
     public override void InstallBindings()
@@ -62,7 +66,7 @@ public sealed class TutorialInstaller : BoardTutorialInstaller
         [
             new IntroCharacterEnterState(viewport, environment, Player),
             new SelectCardTutorialStage(game, environment, viewport, FirstCardSelection),
-            new ClickFightTutorial(game, FightTutorialWindow, DragHandler),
+            new ClickFightTutorial(game, FightTutorialWindow, DragHandler, CardsBubble),
             new TutorialFightState(game, viewport, guide.EnemyHandler),
             new SelectWaterCardState(game, environment, viewport, SecondCardSelection),
             new ReplaceEnemyTutorial(guide),

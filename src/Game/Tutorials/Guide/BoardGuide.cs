@@ -94,6 +94,21 @@ public sealed class BoardGuide
         _tutorialWindow.Show();
     }
 
+    /// <summary>For every frame of a carry: keeps the hand from hiding what is carried.</summary>
+    public void KeepHandOff(IDraggable? carried)
+    {
+        IGriddable? shape = (carried as Component)?.Get<IGriddable>();
+        _tutorialWindow.StepAside(shape is null ? null : BoxOf(shape));
+    }
+
+    /// <summary>The box of the mask's cells, in the world.</summary>
+    public static Rect BoxOf(IGriddable griddable)
+    {
+        Transform transform = griddable.transform;
+        Vector2 nearCorner = new(-0.5f), farCorner = (Vector2)griddable.Array.Size + nearCorner;
+        return Rect.Between(transform.ToWorld(nearCorner.WithZ()).XY(), transform.ToWorld(farCorner.WithZ()).XY());
+    }
+
     /// <summary>For what stands on the board.</summary>
     public Vector2Int AnchorOf(IGriddable griddable) => GridHandler.GetAnchor(griddable)!.Value;
 

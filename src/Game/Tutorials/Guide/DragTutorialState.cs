@@ -4,8 +4,8 @@ using Valdrin.DragService;
 namespace BRASK.Tutorials;
 
 /// <summary>
-/// A step that asks for one drag. The hand shows where to press, and while the button is down, where to let go.
-/// However the step is left, the player gets the controls back.
+/// A step that asks for one drag. The hand shows where to press, and while the button is down, where to let go, but
+/// makes way for the group that is carried there. However the step is left, the player gets the controls back.
 /// </summary>
 public abstract class DragTutorialState(BoardGuide guide) : State
 {
@@ -66,7 +66,12 @@ public abstract class DragTutorialState(BoardGuide guide) : State
     private IEnumerator<Wait> FollowHold()
     {
         ShowTarget();
-        yield return Wait.Until(() => !PointerInput.Current.IsDown);
+        while (PointerInput.Current.IsDown)
+        {
+            Guide.KeepHandOff(Guide.DragHandler.CurrentDraggable);
+            yield return Wait.NextFrame;
+        }
+
         ShowStart();
     }
 

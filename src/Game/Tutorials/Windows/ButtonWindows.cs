@@ -17,6 +17,9 @@ public sealed class FightTutorialWindow : Window
     private void OnClickFight() => _stateMachine.TryEnterFight();
 }
 
+/// <summary>Words for a step whose controls are in another window.</summary>
+public sealed class TutorialBubbleWindow : Window;
+
 /// <summary>Explains the boss's placeholder. Its button does nothing until it is given an action.</summary>
 public sealed class BossTutorialWindow : Window
 {

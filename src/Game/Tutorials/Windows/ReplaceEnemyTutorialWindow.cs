@@ -8,6 +8,7 @@ public sealed class ReplaceEnemyTutorialWindow : Window
     private const float PressedScale = 0.8f;
     private const float PressSeconds = 0.5f;
     private const float SlideSeconds = 1;
+    private const float StepAsideSeconds = 0.15f;
 
     private MainCamera _camera = null!;
     private Tween? _sequence;
@@ -19,6 +20,12 @@ public sealed class ReplaceEnemyTutorialWindow : Window
 
     /// <summary>The tapping; it rests during a slide.</summary>
     public required Animator Animator { get; init; }
+
+    /// <summary>The picture of the hand, under <see cref="HandTip"/>.</summary>
+    public required Graphic Hand { get; init; }
+
+    /// <summary>What the bubble says, if the window has one.</summary>
+    public Label? Caption { get; init; }
 
     [Inject]
     public void Construct(MainCamera camera) => _camera = camera;
@@ -55,10 +62,26 @@ public sealed class ReplaceEnemyTutorialWindow : Window
             .Loop(Tween.Forever);
     }
 
-    /// <summary>Ends the slide where it is, with the hand at its full size.</summary>
+    /// <summary>Ends the slide where it is, with the hand at its full size and in full view.</summary>
     public void Kill()
     {
         _sequence?.Kill();
         HandTip.Transform.LocalScale = Vector3.One;
+        Hand.Color = Hand.Color.WithAlpha(1);
     }
+
+    /// <summary>
+    /// Called on every frame of a carry: the hand fades out while it would cover what is carried, and back in once it
+    /// would not, so that the player sees what they are about to drop.
+    /// </summary>
+    /// <param name="carried">In the world; none when nothing is carried yet.</param>
+    public void StepAside(Rect? carried)
+    {
+        bool isInTheWay = carried is { } box
+            && !box.Transformed(_camera.Camera.View).Intersect(Hand.Rect.ScreenBox).IsEmpty;
+        float step = Time.Delta / StepAsideSeconds;
+        Hand.Color = Hand.Color.WithAlpha(Math.Clamp(Hand.Color.A + (isInTheWay ? -step : step), 0, 1));
+    }
+
+    public void Say(string words) => Caption!.Text = words;
 }
