@@ -45,6 +45,7 @@ public sealed record LevelScene(Player Player, DragHandler DragHandler)
             TransferAnimator = environment.EnemyArea.AddChild("Stars")
                 .Add(new StarTransferAnimator { StarTemplate = BossTemplates.FlyingStar }),
         });
+        installers.Add(new HealthBarCrowd());
         installers.Add(new RewardInstaller { CoinSprite = Art.Get("ui/coin") });
         installers.Add(new CardInstaller { RarityConfig = Hero.CardOdds, CardConfigs = CardLooks.All });
         installers.Add(new AnalyticsInstaller

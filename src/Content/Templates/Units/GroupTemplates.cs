@@ -105,11 +105,12 @@ public static class GroupTemplates
 
     private static GroupHealthDisplay AddHealthBar(SceneObject node)
     {
-        SceneObject bar = node.AddWorldCanvas("Canvas", 0, 0.2f).AddBox("Bar", 0, 0, 140, 32);
+        SceneObject bar = node.AddWorldCanvas("Canvas", 0, 0.2f).AddBox("Bar", 0, 0, 108, 30);
         return node.Add(new GroupHealthDisplay
         {
             Slider = bar.AddBar(Palette.Danger),
-            HealthText = bar.AddFill("Amount").AddTitle("", 22),
+            HealthText = bar.AddFill("Amount").AddTitle("", 21),
+            Bar = bar.Rect,
             Offset = new Vector2(0, 0.52f),
         });
     }

@@ -12,8 +12,24 @@ public sealed class GroupHealthDisplay : Component
     public required Slider Slider { get; init; }
     public required Label HealthText { get; init; }
 
+    /// <summary>The box of the slider and the number, which a crowd may move aside.</summary>
+    public required RectTransform Bar { get; init; }
+
     /// <summary>The height is counted in footprints.</summary>
     public Vector2 Offset { get; init; }
+
+    /// <summary>Screen pixels by which a crowd has moved the bar from its own place.</summary>
+    public Vector2 Shift { get; private set; }
+
+    /// <summary>The bar on the screen as it would stand if nothing were in its way.</summary>
+    public Rect HomeBox
+    {
+        get
+        {
+            Rect box = Bar.ScreenBox;
+            return box with { Min = box.Min - Shift };
+        }
+    }
 
     public void Init(IEnumerable<Enemy> enemies, GridArray size)
     {
@@ -31,6 +47,7 @@ public sealed class GroupHealthDisplay : Component
             member.Health.OnDiedEvent += OnDied;
         }
 
+        MoveAside(Vector2.Zero);
         FindNewAnchor();
         UpdateGroupHealth(0);
         Follow();
@@ -38,7 +55,17 @@ public sealed class GroupHealthDisplay : Component
 
     protected override void OnLateUpdate() => Follow();
 
-    private void Follow()
+    /// <summary>Moves the bar by so many screen pixels from its own place.</summary>
+    public void MoveAside(Vector2 shift)
+    {
+        Rect box = Bar.ScreenBox;
+        float pixels = box.Width / Bar.Box.Width;
+        Bar.AnchoredPosition += (shift - Shift) / pixels;
+        Shift = shift;
+    }
+
+    /// <summary>Stands over the living members; again and again in a frame if asked, always to the same place.</summary>
+    public void Follow()
     {
         if (_healthActor is null)
             return;

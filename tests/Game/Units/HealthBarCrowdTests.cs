@@ -1,0 +1,78 @@
+namespace Tests.GameTests;
+
+public sealed class HealthBarCrowdTests
+{
+    private const float Gap = 4;
+
+    // Pixels a frame that a bar may slide on its own as the crowd about it shifts.
+    private const float MostDrift = 12;
+
+    private static readonly Rect WholeScreen = new(Vector2.Zero, Screen.Size);
+    private static readonly Vector2 Bar = new(108, 30);
+
+    [Fact]
+    public void In_the_heaviest_fight_every_bar_stands_apart_on_the_screen_near_its_group_and_moves_smoothly()
+    {
+        using Play game = HeaviestFight.Endless();
+        Dictionary<GroupHealthDisplay, (Vector2 Bar, Vector2 Home)> before = [];
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            GroupHealthDisplay[] shown =
+                [.. game.GroupsInPlay.Select(group => group.GroupHealth).Where(bar => bar.IsActiveAndEnabled)];
+            Assert.Equal(HeaviestFight.FullBoard / 2, shown.Length);
+            AssertApartAndInside([.. shown.Select(bar => bar.Bar.ScreenBox)], $"Frame {frame}");
+            foreach (GroupHealthDisplay bar in shown)
+            {
+                (Vector2 now, Vector2 home) = (bar.Bar.ScreenBox.Center, bar.HomeBox.Center);
+                Assert.InRange(bar.Shift.Length(), 0, 4 * Bar.Y);
+
+                // The group's own bar leaps when another of its enemies becomes the highest; a crowd adds no leaps.
+                if (before.Remove(bar, out var last))
+                    Assert.InRange((now - last.Bar).Length(), 0, (home - last.Home).Length() + MostDrift);
+                before[bar] = (now, home);
+            }
+
+            game.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 540, 900)]
+    [InlineData(9, 540, 900)]
+    [InlineData(6, -40, 600)]
+    [InlineData(6, 1100, 1900)]
+    [InlineData(24, 20, 20)]
+    [InlineData(24, 540, 400)]
+    public void Bars_piled_on_one_spot_are_spread_over_the_screen(int count, float x, float y)
+    {
+        Vector2[] homes = [.. Enumerable.Range(0, count).Select(i => new Vector2(x, y - 0.01f * i))];
+        Vector2[] centres = [.. homes];
+
+        BarSpacing.Separate(centres, [.. homes.Select(_ => Bar)], WholeScreen, Gap);
+
+        AssertApartAndInside([.. centres.Select(centre => Rect.Around(centre, Bar))], $"{count} at {x}, {y}");
+    }
+
+    [Fact]
+    public void Bars_in_a_row_of_cells_and_a_lone_bar_stay_where_they_are()
+    {
+        Vector2[] homes = [.. Enumerable.Range(0, 8).Select(i => new Vector2(60 + 120 * i, 700)), new(540, 1200)];
+        Vector2[] centres = [.. homes];
+
+        BarSpacing.Separate(centres, [.. homes.Select(_ => Bar)], WholeScreen, Gap);
+
+        Assert.Equal(homes, centres);
+    }
+
+    private static void AssertApartAndInside(Rect[] boxes, string when)
+    {
+        foreach ((int i, Rect box) in boxes.Index())
+        {
+            Assert.True(
+                box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height,
+                $"{when}: the bar {box} leaves the screen.");
+            for (int j = i + 1; j < boxes.Length; j++)
+                Assert.True(boxes[j].Intersect(box).IsEmpty, $"{when}: the bars {box} and {boxes[j]} overlap.");
+        }
+    }
+}
