@@ -18,6 +18,9 @@ public static class AudioCatalogue
             Sound(SoundEnum.NATURE_WAVE, SoundRecipes.NatureWave, volume: 0.3f, pitch: (0.94f, 1.06f)),
             Sound(SoundEnum.ICE_METEOR, SoundRecipes.IceMeteor, volume: 0.27f, pitch: (0.88f, 1.12f)),
             Sound(SoundEnum.HYDROSHOCK, SoundRecipes.Hydroshock, volume: 0.25f, pitch: (0.85f, 1.18f)),
+
+            // Of one pitch, since a group leaves only when a card is taken, and then alone.
+            Sound(SoundEnum.BANISH, SoundRecipes.Banish, volume: 0.3f, pitch: (1, 1)),
         ],
     };
 

@@ -47,6 +47,15 @@ internal static class SoundRecipes
         Bubble(610, delay: 0.19f),
         Bubble(520, delay: 0.28f));
 
+    /// <summary>A breath drawn in, and a shimmer that climbs away and thins out.</summary>
+    public static readonly Recipe Banish = new(
+        Tone.Noise(0.8f, Struck(0.34f, attack: 0.14f), BandPass(new Sweep(500, 3400, 0.45f), resonance: 2.2f)),
+        new Tone(Hollow, 0.4f, new Sweep(330, 990, 0.35f), Struck(0.28f, attack: 0.08f)) { Vibrato = (9, 0.04f) },
+        Chime(1319, delay: 0.1f, decay: 0.14f),
+        Chime(1760, delay: 0.17f, decay: 0.16f),
+        Chime(2349, delay: 0.24f, decay: 0.2f),
+        Chime(3136, delay: 0.31f, decay: 0.26f));
+
     private static Tone Chime(float hertz, float delay, float decay) =>
         new(Sine, 0.26f, hertz, Struck(decay)) { Delay = delay };
 

@@ -1,3 +1,4 @@
+using Tamrik.Audio.Sounds;
 using Tamrik.Timers;
 using Valdrin.DragService;
 using static BRASK.Content.EffectStyles;
@@ -23,6 +24,17 @@ public static class GroupTemplates
             Color = Palette.Plant,
         }));
 
+    private static readonly Template<ParticleEmitter> Vanishing = Effect("Vanishing", () => Once(
+        Flash("ring", 0.45f) with { Color = Palette.Epic, Scale = 0.9f },
+        Debris("puff", 4) with { Speed = (1.5f, 2.5f), Scale = (0.5f, 0.8f), Color = Palette.Epic.WithAlpha(0.8f) },
+        Rising("twinkle", rate: 0, new Vector2(0.6f)) with
+        {
+            Burst = 4,
+            Lifetime = (0.5f, 0.8f),
+            Speed = (1, 1.6f),
+            Color = Palette.Epic,
+        }));
+
     public static readonly Template<EnemyGroup> Group = new("Group", root =>
     {
         PolygonCollider2D collider = root.AddPressArea(Layers.Draggable);
@@ -43,6 +55,7 @@ public static class GroupTemplates
             ElementInfo = elementInfo,
             GroupHealth = AddHealthBar(root.AddChild("Health")),
             Timer = timer.Add(new TimerFilled { Image = timer.AddPill(Palette.Epic) }),
+            Departure = AddDeparture(root.AddChild("Departure")),
         });
     });
 
@@ -101,6 +114,17 @@ public static class GroupTemplates
         for (int count = 0; count < states.Length; count++)
             states[count] = new StarContainer.Star(ToEnable: arrows[..count], ToDisable: arrows[count..]);
         return box.Add(new StarContainer { Stars = states });
+    }
+
+    private static DepartureCue AddDeparture(SceneObject node)
+    {
+        node.DrawOrder = DrawOrders.Effects;
+        return node.Add(new DepartureCue
+        {
+            Burst = Vanishing,
+            Sound = node.Add(new AbilitySoundHandler { Sound = SoundEnum.BANISH }),
+            Glow = Palette.Epic,
+        });
     }
 
     private static GroupHealthDisplay AddHealthBar(SceneObject node)

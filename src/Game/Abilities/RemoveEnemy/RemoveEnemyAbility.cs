@@ -25,8 +25,12 @@ public sealed class RemoveEnemyAbility(EnemyHandler enemyHandler, GridHandler gr
     {
         EnemyGroup[] candidates =
             [.. _enemyHandler.Groups.Where(group => group.Data is not BossData && group != _enemyHandler.LastAdded)];
-        if (candidates.Length > 0)
-            _enemyHandler.Banish(Randomizer.SelectRandomElement(candidates), _gridHandler);
+        if (candidates.Length == 0)
+            return;
+
+        EnemyGroup group = Randomizer.SelectRandomElement(candidates);
+        group.Departure.Play(group);
+        _enemyHandler.Banish(group, _gridHandler);
     }
 }
 

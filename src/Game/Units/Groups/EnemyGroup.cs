@@ -25,6 +25,9 @@ public sealed class EnemyGroup : Component, IGriddable, ISinergiable
     public required Transform ParticleParent { get; init; }
     public required TimerFilled Timer { get; init; }
 
+    /// <summary>Shows the group leave when an ability takes it off the board.</summary>
+    public required DepartureCue Departure { get; init; }
+
     public GridArray Array { get; private set; } = new(0, 0);
     public GroupData Data { get; private set; } = null!;
     public IReadOnlyList<Enemy> Enemies => _enemies.Keys;

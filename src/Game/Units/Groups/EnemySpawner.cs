@@ -18,7 +18,7 @@ public sealed class EnemySpawner(
 
     public EnemyGroup CreateNew(GroupData data)
     {
-        EnemyGroup group = _groupTemplate.Instantiate(_groupParent);
+        EnemyGroup group = _diObject.Instantiate(_groupTemplate, _groupParent);
         group.Init(data, _playerHandler.Bounds, _colors);
         foreach (Vector2Int anchor in data.EnemyAnchors)
             group.Add(Create(data, group.Transform), data.Config.Enemy.Array, anchor);

@@ -8,6 +8,7 @@ public enum SoundEnum
     NATURE_WAVE = 202,
     ICE_METEOR = 203,
     HYDROSHOCK = 204,
+    BANISH = 205,
 }
 
 /// <summary>The settings of one sound.</summary>
@@ -20,8 +21,11 @@ public sealed class SoundEntity : AudioEntity
     /// <summary>How far a 3D sound carries; 0 for any other.</summary>
     public float Distance { get => Is3D ? field : 0; init; }
 
-    /// <summary>A new draw from <see cref="PitchRange"/> at every read.</summary>
-    public float Pitch => Rng.Range(PitchRange.Min, PitchRange.Max);
+    /// <summary>
+    /// A new draw from <see cref="PitchRange"/> at every read. A range of one pitch draws nothing, so that such a
+    /// sound leaves the game's sequence of chances as it found it.
+    /// </summary>
+    public float Pitch => PitchRange.Min == PitchRange.Max ? PitchRange.Min : Rng.Range(PitchRange.Min, PitchRange.Max);
 }
 
 public sealed class SoundCollection
