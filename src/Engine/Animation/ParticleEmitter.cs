@@ -18,6 +18,12 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Drawable, I
 
     public bool PlaysOnEnable { get; init; }
 
+    /// <summary>
+    /// Draws its particles' chances from a generator of their own rather than the one that also shakes the camera: for
+    /// an effect that only some games show, so that the rest of those games goes as it would have without it.
+    /// </summary>
+    public bool DrawsAside { get; set; }
+
     /// <summary>Emitting, or with particles still alive.</summary>
     public bool IsPlaying => _isEnlisted;
 
@@ -117,7 +123,7 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Drawable, I
             return;
 
         ParticleStyle style = styles[index];
-        Random random = Owner.Runtime.EffectRandom;
+        Random random = DrawsAside ? Owner.Runtime.AsideRandom : Owner.Runtime.EffectRandom;
         float size = style.FollowsEmitter ? 1 : MathF.Abs(Transform.WorldScale.X);
         Vector2 origin = style.FollowsEmitter ? Vector2.Zero : Transform.Position.XY();
         List<Particle> particles = _particles[index] ??= [];

@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Host = host;
         Random = new Random(seed);
         EffectRandom = new Random(~seed);
+        AsideRandom = new Random(seed ^ 0x5A5A5A5);
         Scenes = new SceneDirector(game);
         Preferences = new Preferences(host.Storage);
         MakeCurrent();
@@ -43,6 +44,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Particles and shakes draw from here, so that changing a look never changes a game.</summary>
     internal Random EffectRandom { get; }
+
+    /// <summary>For effects that only some games show; see <see cref="ParticleEmitter.DrawsAside"/>.</summary>
+    internal Random AsideRandom { get; }
 
     internal Clock Clock { get; } = new();
     internal RoutineScheduler Routines { get; } = new();

@@ -35,6 +35,7 @@ public sealed class DepartureCue : Component
         foreach (Enemy enemy in group.Enemies)
         {
             ParticleEmitter burst = Burst.Instantiate(likeness.Transform);
+            burst.DrawsAside = true;
             burst.Transform.Position = enemy.Transform.Position;
             burst.Play();
         }
