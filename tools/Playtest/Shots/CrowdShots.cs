@@ -1,6 +1,6 @@
 namespace BRASK.Playtest;
 
-/// <summary>The heaviest fight as its crowd reaches the hero, and a group that an ability takes off the board.</summary>
+/// <summary>The heaviest fight as its crowd walks and as it presses on the fence, and a group that is banished.</summary>
 public sealed class CrowdShots : IShotScript
 {
     private static readonly SavedGroup[] Arranged =
@@ -13,23 +13,23 @@ public sealed class CrowdShots : IShotScript
     {
         using (Play game = HeaviestFight.Arrange(Play.From(new SaveFile()).EnterLevel()).StartFight())
         {
-            foreach (int i in Enumerable.Range(0, 3))
-                album.Take(game.Wait(0.8f), $"crowd-{i}");
+            foreach (string moment in new[] { "setting-out", "halfway", "thinned" })
+                album.Take(game.Wait(0.8f), $"crowd-{moment}");
         }
 
+        // Nobody falls here, so all of them reach the fence.
         using (Play game = HeaviestFight.Endless())
-        {
-            album.Take(game.Wait(0.1f), "crowd-endless-start");
-            album.Take(game.Wait(6), "crowd-endless-fence");
-        }
+            album.Take(game.Wait(6), "crowd-at-the-fence");
 
         using (Play game = Play.From(new SaveFile { Level = 2, Stage = 3, Groups = Arranged }).EnterLevel())
         {
+            CardService cards = game.Resolve<CardService>();
             game.Find<AbilityWindow>().Offer(
-                [game.Resolve<CardService>().GetCard(Groups.Get("spark-column"), BoardAbilities.Banish, RarityEnum.EPIC)]);
+                [cards.GetCard(Groups.Get("spark-column"), BoardAbilities.Banish, RarityEnum.EPIC)]);
             game.Step().Click(game.Cards[0].Button);
-            foreach ((int index, float seconds) in new[] { 0.2f, 0.2f, 0.3f, 0.5f }.Index())
-                album.Take(game.Wait(seconds), $"banish-{index}");
+            (string, float)[] moments = [("taken", 0.2f), ("lifting", 0.2f), ("fading", 0.3f), ("gone", 0.5f)];
+            foreach ((string moment, float seconds) in moments)
+                album.Take(game.Wait(seconds), $"banish-{moment}");
         }
     }
 }

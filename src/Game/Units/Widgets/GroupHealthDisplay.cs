@@ -9,6 +9,9 @@ public sealed class GroupHealthDisplay : Component
     private HealthComponent? _healthActor;
     private GridArray _size = new(1, 1);
 
+    // Screen pixels to a unit of the bar's canvas, as last measured.
+    private float _pixels = 1;
+
     public required Slider Slider { get; init; }
     public required Label HealthText { get; init; }
 
@@ -27,6 +30,7 @@ public sealed class GroupHealthDisplay : Component
         get
         {
             Rect box = Bar.ScreenBox;
+            _pixels = box.Width / Bar.Box.Width;
             return box with { Min = box.Min - Shift };
         }
     }
@@ -55,12 +59,13 @@ public sealed class GroupHealthDisplay : Component
 
     protected override void OnLateUpdate() => Follow();
 
-    /// <summary>Moves the bar by so many screen pixels from its own place.</summary>
+    /// <summary>Moves the bar by so many screen pixels from its own place, as measured by <see cref="HomeBox"/>.</summary>
     public void MoveAside(Vector2 shift)
     {
-        Rect box = Bar.ScreenBox;
-        float pixels = box.Width / Bar.Box.Width;
-        Bar.AnchoredPosition += (shift - Shift) / pixels;
+        if (shift == Shift)
+            return;
+
+        Bar.AnchoredPosition += (shift - Shift) / _pixels;
         Shift = shift;
     }
 
