@@ -7,6 +7,9 @@ public sealed class HealthBarCrowdTests
     // Pixels a frame that a bar may slide on its own as the crowd about it shifts.
     private const float MostDrift = 12;
 
+    // A cell and a half, in pixels: farther off, a bar no longer reads as its group's.
+    private const float MostShift = 180;
+
     private static readonly Rect WholeScreen = new(Vector2.Zero, Screen.Size);
     private static readonly Vector2 Bar = new(108, 30);
 
@@ -24,7 +27,7 @@ public sealed class HealthBarCrowdTests
             foreach (GroupHealthDisplay bar in shown)
             {
                 (Vector2 now, Vector2 home) = (bar.Bar.ScreenBox.Center, bar.HomeBox.Center);
-                Assert.InRange(bar.Shift.Length(), 0, 4 * Bar.Y);
+                Assert.InRange(bar.Shift.Length(), 0, MostShift);
 
                 // The group's own bar leaps when another of its enemies becomes the highest; a crowd adds no leaps.
                 if (before.Remove(bar, out var last))
