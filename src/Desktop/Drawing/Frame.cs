@@ -1,3 +1,4 @@
+using Rectangle = System.Drawing.Rectangle;
 using System.Runtime.InteropServices;
 
 namespace BRASK.Desktop;
@@ -19,8 +20,10 @@ public sealed class Frame : IDisposable
     /// <summary>What fills the window around the screen.</summary>
     public static readonly Color Bars = Color.Hex(0x140D1E);
 
-    private readonly List<Stamp> _stamps = [];
+    private List<Stamp> _stamps = [];
+    private List<Stamp> _previous = [];
     private Atlas? _atlas;
+    private bool _isPictureLost = true;
 
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
@@ -28,6 +31,9 @@ public sealed class Frame : IDisposable
 
     /// <summary>One for the background, and one for each run of stamps from the same page.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Where this frame's picture differs from the last one's; the whole window after a loss.</summary>
+    public Damage Changes { get; } = new();
 
     public void Compose(DrawList list, Letterbox letterbox)
     {
@@ -37,11 +43,23 @@ public sealed class Frame : IDisposable
             _atlas = new Atlas(letterbox.Scale);
         }
 
+        bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
         (Letterbox, Background) = (letterbox, list.Background);
+        (_previous, _stamps) = (_stamps, _previous);
         do
             Place(list, _atlas);
         while (_atlas.HasSpilled);
+
+        Changes.Clear();
+        if (isWhole)
+            Changes.Add(new Rectangle(default, letterbox.Window));
+        else
+            StampDiff.Compare(CollectionsMarshal.AsSpan(_previous), Stamps, Letterbox.View, Changes);
+        _isPictureLost = false;
     }
+
+    /// <summary>The window no longer shows the last picture, so the next frame is painted whole.</summary>
+    public void LosePicture() => _isPictureLost = true;
 
     public void Dispose() => _atlas?.Dispose();
 

@@ -14,8 +14,13 @@ internal static unsafe class Rasterizer
     // Edges often fall exactly on pixel centres, where rounding would give a pixel to both neighbours or to neither.
     private const float PixelCenter = 0.5037f;
 
+    /// <summary>Draws the part of a stamp that lies within the clip, a part of the view.</summary>
+    /// <remarks>
+    /// A row is stepped across from where it enters the view, wherever the clip starts, so that a picture painted
+    /// piece by piece has the very same pixels as one painted whole.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Draw(in Stamp stamp, uint* pixels, int stride, Rectangle clip)
+    public static void Draw(in Stamp stamp, uint* pixels, int stride, Rectangle view, Rectangle clip)
     {
         int top = (int)Math.Max(clip.Top, MathF.Ceiling(stamp.Min.Y - PixelCenter));
         int bottom = (int)Math.Min(clip.Bottom, MathF.Ceiling(stamp.Max.Y - PixelCenter));
@@ -33,17 +38,22 @@ internal static unsafe class Rasterizer
         for (int y = top; y < bottom; y++)
         {
             Vector2 start = down * (y + PixelCenter - stamp.Origin.Y);
-            (float left, float right) = (clip.Left - shift, clip.Right - shift);
+            (float left, float right) = (view.Left - shift, view.Right - shift);
             Narrow(start.X, across.X, ref left, ref right);
             Narrow(start.Y, across.Y, ref left, ref right);
             if (left >= right)
                 continue;
 
-            int first = Math.Max(clip.Left, (int)MathF.Ceiling(left + shift - 1e-3f));
+            int first = Math.Max(view.Left, (int)MathF.Ceiling(left + shift - 1e-3f));
             int end = Math.Min(clip.Right, (int)MathF.Ceiling(right + shift - 1e-3f));
+            int clipped = Math.Max(0, clip.Left - first);
+            if (first + clipped >= end)
+                continue;
+
             var inStamp = Vector2.Clamp(start + across * (first - shift), Vector2.Zero, Vector2.One);
             Vector2 texel = (stamp.Texel + inStamp * stamp.Texels - new Vector2(0.5f)) * FixedOne;
-            DrawRow(pixels + y * stride + first, end - first, stamp.Page, texel, step, weights);
+            DrawRow(pixels + y * stride + first + clipped, end - first - clipped, stamp.Page, texel, step, weights,
+                clipped);
         }
     }
 
@@ -61,11 +71,12 @@ internal static unsafe class Rasterizer
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawRow(
-        uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step, Vector128<ushort> tint)
+        uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step, Vector128<ushort> tint, int skipped)
     {
         uint* texels = page.Pixels;
         int stride = page.Size.Width;
         (int u, int v, int stepU, int stepV) = ((int)texel.X, (int)texel.Y, (int)step.X, (int)step.Y);
+        (u, v) = (u + skipped * stepU, v + skipped * stepV);
         var whole = Vector128.Create(Whole);
         var half = Vector128.Create((ushort)(Whole / 2));
         for (uint* end = pixel + count; pixel < end; pixel++, u += stepU, v += stepV)

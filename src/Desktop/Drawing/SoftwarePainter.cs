@@ -3,19 +3,34 @@ using System.Threading;
 
 namespace BRASK.Desktop;
 
-/// <summary>Paints frames into memory, with a few threads that take turns at bands of rows.</summary>
+/// <summary>
+/// Paints frames into memory. A large change is cut into strips that a few threads take in turn; a small one is
+/// painted by the caller alone, and the threads sleep.
+/// </summary>
 public sealed unsafe class SoftwarePainter : IDisposable
 {
-    private const int Bands = 16;
     private const uint Opaque = 0xFF000000;
+
+    // Each thread gets a few strips, so that one that falls on a crowd doesn't keep the others waiting.
+    private const int StripsPerThread = 4;
+
+    // Below this many pixels, waking the threads would cost more than it saves.
+    private const int SharedArea = 128 * 128;
+
+    // No stripe is thinner, since every one goes over all the stamps.
+    private const int ThinnestStrip = 8;
 
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
     private readonly SemaphoreSlim _work = new(0);
     private readonly CountdownEvent _unpainted = new(0);
+    private readonly List<Rectangle> _strips = [];
     private Frame? _frame;
     private uint* _pixels;
     private int _stride;
-    private int _takenBands = Bands;
+
+    // Out of reach while the strips are laid out, since a helper that wakes late may still reach for one.
+    private int _takenStrips = int.MaxValue;
+    private int _stripCount;
     private volatile bool _isDisposed;
 
     public SoftwarePainter()
@@ -25,53 +40,102 @@ public sealed unsafe class SoftwarePainter : IDisposable
     }
 
     /// <summary>Fills a whole window's worth of 0xAARRGGBB pixels, whose rows are the stride apart.</summary>
-    public void Paint(Frame frame, nint pixels, int stride)
+    public void Paint(Frame frame, nint pixels, int stride) =>
+        Paint(frame, pixels, stride, [new Rectangle(default, frame.Letterbox.Window)]);
+
+    /// <summary>Paints only the given regions, which must not overlap, and leaves the other pixels as they are.</summary>
+    public void Paint(Frame frame, nint pixels, int stride, ReadOnlySpan<Rectangle> regions)
     {
+        Volatile.Write(ref _takenStrips, int.MaxValue);
         _frame = frame;
         _pixels = (uint*)pixels;
         _stride = stride;
-        _unpainted.Reset(Bands);
-        Volatile.Write(ref _takenBands, 0);
-        WakeHelpers();
-        PaintBands();
+        int helpers = CutIntoStrips(regions, new Rectangle(default, frame.Letterbox.Window));
+        _unpainted.Reset(_strips.Count);
+        Volatile.Write(ref _stripCount, _strips.Count);
+        Volatile.Write(ref _takenStrips, 0);
+        if (helpers > 0)
+            _work.Release(helpers);
+        PaintStrips();
         _unpainted.Wait();
     }
 
     public void Dispose()
     {
         _isDisposed = true;
-        WakeHelpers();
-    }
-
-    private void WakeHelpers()
-    {
         for (int i = 0; i < _helpers; i++)
             _work.Release();
+    }
+
+    /// <summary>Tells how many helpers the strips are worth.</summary>
+    private int CutIntoStrips(ReadOnlySpan<Rectangle> regions, Rectangle window)
+    {
+        _strips.Clear();
+        long area = 0;
+        foreach (Rectangle region in regions)
+            area += (long)region.Width * region.Height;
+
+        int helpers = area < SharedArea ? 0 : _helpers;
+        long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
+        foreach (Rectangle region in regions)
+        {
+            var shown = Rectangle.Intersect(region, window);
+            if (shown.IsEmpty)
+                continue;
+
+            long parts = (long)shown.Width * shown.Height / stripArea;
+            int strips = (int)Math.Clamp(parts, 1, Math.Max(1, shown.Height / ThinnestStrip));
+            for (int i = 0; i < strips; i++)
+            {
+                (int top, int bottom) = (shown.Height * i / strips, shown.Height * (i + 1) / strips);
+                _strips.Add(Rectangle.FromLTRB(shown.Left, shown.Top + top, shown.Right, shown.Top + bottom));
+            }
+        }
+
+        return Math.Clamp(_strips.Count - 1, 0, helpers);
     }
 
     private void Assist()
     {
         for (_work.Wait(); !_isDisposed; _work.Wait())
-            PaintBands();
+            PaintStrips();
     }
 
-    private void PaintBands()
+    /// <remarks>
+    /// A helper that wakes late may read how far the last frame got beside how many strips this one has; its claim
+    /// then only holds if this frame has come round to that very strip.
+    /// </remarks>
+    private void PaintStrips()
     {
-        for (int band; (band = Interlocked.Increment(ref _takenBands) - 1) < Bands; _unpainted.Signal())
+        while (true)
         {
-            (int width, int height) = (_frame!.Letterbox.Window.Width, _frame.Letterbox.Window.Height);
-            Paint(_frame, Rectangle.FromLTRB(0, height * band / Bands, width, height * (band + 1) / Bands));
+            int strip = Volatile.Read(ref _takenStrips);
+            if (strip >= Volatile.Read(ref _stripCount))
+                return;
+
+            if (Interlocked.CompareExchange(ref _takenStrips, strip + 1, strip) != strip)
+                continue;
+
+            Paint(_frame!, _strips[strip]);
+            _unpainted.Signal();
         }
     }
 
-    private void Paint(Frame frame, Rectangle band)
+    private void Paint(Frame frame, Rectangle strip)
     {
-        var shown = Rectangle.Intersect(band, frame.Letterbox.View);
-        if (shown != band)
-            Fill(band, Frame.Bars);
+        Rectangle view = frame.Letterbox.View;
+        var shown = Rectangle.Intersect(strip, view);
+        if (shown != strip)
+            Fill(strip, Frame.Bars);
+        if (shown.IsEmpty)
+            return;
+
         Fill(shown, frame.Background);
         foreach (ref readonly Stamp stamp in frame.Stamps)
-            Rasterizer.Draw(stamp, _pixels, _stride, shown);
+        {
+            if (StampDiff.Bounds(stamp, view).IntersectsWith(shown))
+                Rasterizer.Draw(stamp, _pixels, _stride, view, shown);
+        }
     }
 
     private void Fill(Rectangle area, Engine.Color color)

@@ -38,8 +38,12 @@ internal sealed unsafe class CardPresenter : IPresenter
         return new CardPresenter(renderer);
     }
 
+    /// <summary>Draws the whole frame again, unless it looks like the last one.</summary>
     public void Present(Frame frame)
     {
+        if (frame.Changes.IsEmpty)
+            return;
+
         SDL_SetRenderClipRect(_renderer, null);
         SetColor(Frame.Bars);
         SDL_RenderClear(_renderer);

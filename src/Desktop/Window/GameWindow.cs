@@ -82,6 +82,14 @@ public sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     pointer.ReportCancel();
                     break;
+
+                // The picture is kept between frames, and painted only where it changes.
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    _frame.LosePicture();
+                    break;
             }
         }
 

@@ -13,6 +13,8 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
     private readonly SoftwarePainter _painter = new();
     private readonly SDL_Window* _window;
     private SDL_Surface* _canvas;
+    private SDL_Surface* _shown;
+    private SDL_Rect[] _rectangles = [];
 
     public SoftwarePresenter(SDL_Window* window)
     {
@@ -24,8 +26,14 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         SdlException.ThrowUnless(SDL_GetWindowSurface(window) is not null);
     }
 
+    /// <summary>Paints and shows only what changed, and nothing at all when that is nothing.</summary>
     public void Present(Frame frame)
     {
+        ReadOnlySpan<Rectangle> changes = frame.Changes.Regions;
+        if (changes.IsEmpty)
+            return;
+
+        // The frame after a resize is whole.
         Size size = frame.Letterbox.Window;
         if (_canvas is null || size != new Size(_canvas->w, _canvas->h))
         {
@@ -34,9 +42,30 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
             SdlException.ThrowUnless(_canvas is not null);
         }
 
-        _painter.Paint(frame, _canvas->pixels, _canvas->pitch / sizeof(uint));
-        SDL_BlitSurface(_canvas, null, SDL_GetWindowSurface(_window), null);
-        SDL_UpdateWindowSurface(_window);
+        _painter.Paint(frame, _canvas->pixels, _canvas->pitch / sizeof(uint), changes);
+        SDL_Surface* shown = SDL_GetWindowSurface(_window);
+        SdlException.ThrowUnless(shown is not null);
+        if (shown != _shown)
+        {
+            // A new surface holds nothing yet.
+            SDL_BlitSurface(_canvas, null, shown, null);
+            SDL_UpdateWindowSurface(_window);
+            _shown = shown;
+            return;
+        }
+
+        if (_rectangles.Length < changes.Length)
+            _rectangles = new SDL_Rect[changes.Length * 2];
+        for (int i = 0; i < changes.Length; i++)
+        {
+            Rectangle change = changes[i];
+            _rectangles[i] = new SDL_Rect { x = change.X, y = change.Y, w = change.Width, h = change.Height };
+            fixed (SDL_Rect* rectangle = &_rectangles[i])
+                SDL_BlitSurface(_canvas, rectangle, shown, rectangle);
+        }
+
+        fixed (SDL_Rect* rectangles = _rectangles)
+            SDL_UpdateWindowSurfaceRects(_window, rectangles, changes.Length);
     }
 
     public void Dispose()
