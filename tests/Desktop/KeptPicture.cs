@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using BRASK.Desktop;
+
+namespace Tests.DesktopTests;
+
+/// <summary>
+/// A window's picture that, as on the screen, is only painted where each frame changed; beside it, the same frames
+/// painted whole.
+/// </summary>
+internal sealed class KeptPicture(int width, int height) : IDisposable
+{
+    private readonly SoftwarePainter _painter = new();
+    private readonly List<string> _differences = [];
+    private Letterbox _letterbox = new(width, height);
+    private uint[] _kept = Pixels(width, height);
+    private uint[] _whole = Pixels(width, height);
+    private int _frames;
+
+    public Frame Frame { get; } = new();
+
+    public void Resize(int newWidth, int newHeight)
+    {
+        _letterbox = new Letterbox(newWidth, newHeight);
+        _kept = Pixels(newWidth, newHeight);
+        _whole = Pixels(newWidth, newHeight);
+    }
+
+    /// <summary>Paints the game's next frame, and compares it with a whole painting every so many frames.</summary>
+    public void Show(Runtime runtime, int everyFrames = 1)
+    {
+        Frame.Compose(runtime.Draw(), _letterbox);
+        int stride = _letterbox.Window.Width;
+        _painter.Paint(Frame, AddressOf(_kept), stride, Frame.Changes.Regions);
+        if (_frames++ % everyFrames != 0)
+            return;
+
+        _painter.Paint(Frame, AddressOf(_whole), stride);
+        int wrong = _kept.Zip(_whole).Count(pair => pair.First != pair.Second);
+        if (wrong > 0)
+            _differences.Add($"frame {_frames - 1}: {wrong} pixels");
+    }
+
+    public void AssertAlwaysWhole()
+    {
+        Assert.True(_frames > 0);
+        Assert.Empty(_differences);
+    }
+
+    private static uint[] Pixels(int width, int height) => GC.AllocateArray<uint>(width * height, pinned: true);
+
+    private static nint AddressOf(uint[] pixels) => Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        Frame.Dispose();
+    }
+}
