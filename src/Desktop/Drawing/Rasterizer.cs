@@ -14,6 +14,9 @@ internal static unsafe class Rasterizer
     // Edges often fall exactly on pixel centres, where rounding would give a pixel to both neighbours or to neither.
     private const float PixelCenter = 0.5037f;
 
+    // The weights of blue, green, red and alpha for a tint of white, side by side.
+    private const ulong UntintedWeights = 0x0100_0100_0100_0100;
+
     /// <summary>Draws the part of a stamp that lies within the clip, a part of the view.</summary>
     /// <remarks>
     /// A row is stepped across from where it enters the view, wherever the clip starts, so that a picture painted
@@ -79,6 +82,13 @@ internal static unsafe class Rasterizer
         (u, v) = (u + skipped * stepU, v + skipped * stepV);
         var whole = Vector128.Create(Whole);
         var half = Vector128.Create((ushort)(Whole / 2));
+        bool isUntinted = tint.AsUInt64().ToScalar() == UntintedWeights;
+        if (isUntinted && stepU == 1 << 16 && stepV == 0 && (u >> 8 & 255) == 0 && (v >> 8 & 255) == 0)
+        {
+            CopyRow(pixel, count, texels + (v >> 16) * stride + (u >> 16));
+            return;
+        }
+
         for (uint* end = pixel + count; pixel < end; pixel++, u += stepU, v += stepV)
         {
             // The two texels of each row go side by side in one vector.
@@ -97,6 +107,30 @@ internal static unsafe class Rasterizer
             color += Widen(*pixel) * (whole - alpha - (alpha >>> 7)) + half >>> 8;
             color = Vector128.Min(color, Vector128.Create((ushort)byte.MaxValue));
             *pixel = Vector128.Narrow(color, color).AsUInt32().ToScalar();
+        }
+    }
+
+    /// <summary>
+    /// A row that lies texel on texel, untinted, where filtering gives back each texel as it is; blended just as
+    /// <see cref="DrawRow"/> would.
+    /// </summary>
+    private static void CopyRow(uint* pixel, int count, uint* texel)
+    {
+        var whole = Vector128.Create(Whole);
+        var half = Vector128.Create((ushort)(Whole / 2));
+        for (uint* end = pixel + count; pixel < end; pixel++, texel++)
+        {
+            uint color = *texel;
+            if (color >> 24 == byte.MaxValue)
+                *pixel = color;
+            else if (color != 0)
+            {
+                Vector128<ushort> wide = Widen(color);
+                Vector128<ushort> alpha = Vector128.Shuffle(wide, Vector128.Create((ushort)3));
+                wide += Widen(*pixel) * (whole - alpha - (alpha >>> 7)) + half >>> 8;
+                wide = Vector128.Min(wide, Vector128.Create((ushort)byte.MaxValue));
+                *pixel = Vector128.Narrow(wide, wide).AsUInt32().ToScalar();
+            }
         }
     }
 
