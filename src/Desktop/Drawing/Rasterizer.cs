@@ -16,6 +16,7 @@ internal static unsafe class Rasterizer
 
     // The weights of blue, green, red and alpha for a tint of white, side by side.
     private const ulong UntintedWeights = 0x0100_0100_0100_0100;
+    private const ulong BothAlphas = 0xFF00_0000_FF00_0000;
 
     /// <summary>Draws the part of a stamp that lies within the clip, a part of the view.</summary>
     /// <remarks>
@@ -83,6 +84,7 @@ internal static unsafe class Rasterizer
         var whole = Vector128.Create(Whole);
         var half = Vector128.Create((ushort)(Whole / 2));
         bool isUntinted = tint.AsUInt64().ToScalar() == UntintedWeights;
+        bool isOpaque = tint.GetElement(3) == Whole;
         if (isUntinted && stepU == 1 << 16 && stepV == 0 && (u >> 8 & 255) == 0 && (v >> 8 & 255) == 0)
         {
             CopyRow(pixel, count, texels + (v >> 16) * stride + (u >> 16));
@@ -102,6 +104,13 @@ internal static unsafe class Rasterizer
             Vector128<ushort> pair = Widen(upper) * (whole - toLower) + Widen(lower) * toLower + half >>> 8;
             Vector128<ushort> second = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 1)).AsUInt16();
             Vector128<ushort> color = (pair * (whole - toRight) + second * toRight + half >>> 8) * tint + half >>> 8;
+
+            // Whatever lies beneath an opaque pixel would count for nothing.
+            if (isOpaque && (upper & lower & BothAlphas) == BothAlphas)
+            {
+                *pixel = Vector128.Narrow(color, color).AsUInt32().ToScalar();
+                continue;
+            }
 
             Vector128<ushort> alpha = Vector128.Shuffle(color, Vector128.Create((ushort)3));
             color += Widen(*pixel) * (whole - alpha - (alpha >>> 7)) + half >>> 8;

@@ -21,8 +21,9 @@ public sealed unsafe class SoftwarePainter : IDisposable
     private const int ThinnestStrip = 8;
 
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
-    private readonly SemaphoreSlim _work = new(0);
-    private readonly CountdownEvent _unpainted = new(0);
+    // Neither of these spins: a helper sleeps until there is work, and the caller until the last strip is done.
+    private readonly Semaphore _work = new(0, int.MaxValue);
+    private readonly ManualResetEventSlim _painted = new(false, spinCount: 0);
     private readonly List<Rectangle> _strips = [];
     private Frame? _frame;
     private uint* _pixels;
@@ -31,6 +32,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
     // Out of reach while the strips are laid out, since a helper that wakes late may still reach for one.
     private int _takenStrips = int.MaxValue;
     private int _stripCount;
+    private int _unpainted;
     private volatile bool _isDisposed;
 
     public SoftwarePainter()
@@ -51,13 +53,15 @@ public sealed unsafe class SoftwarePainter : IDisposable
         _pixels = (uint*)pixels;
         _stride = stride;
         int helpers = CutIntoStrips(regions, new Rectangle(default, frame.Letterbox.Window));
-        _unpainted.Reset(_strips.Count);
+        _painted.Reset();
+        _unpainted = _strips.Count;
         Volatile.Write(ref _stripCount, _strips.Count);
         Volatile.Write(ref _takenStrips, 0);
         if (helpers > 0)
             _work.Release(helpers);
         PaintStrips();
-        _unpainted.Wait();
+        if (_strips.Count > 0)
+            _painted.Wait();
     }
 
     public void Dispose()
@@ -97,7 +101,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
 
     private void Assist()
     {
-        for (_work.Wait(); !_isDisposed; _work.Wait())
+        for (_work.WaitOne(); !_isDisposed; _work.WaitOne())
             PaintStrips();
     }
 
@@ -117,7 +121,8 @@ public sealed unsafe class SoftwarePainter : IDisposable
                 continue;
 
             Paint(_frame!, _strips[strip]);
-            _unpainted.Signal();
+            if (Interlocked.Decrement(ref _unpainted) == 0)
+                _painted.Set();
         }
     }
 
