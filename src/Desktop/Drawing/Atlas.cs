@@ -21,10 +21,14 @@ public sealed class Atlas(float scale) : IDisposable
     private const float Oversampling = 1.2f;
     private const float LargestOversampled = 400;
 
+    private static readonly ParallelOptions Drawing =
+        new() { MaxDegreeOfParallelism = Math.Clamp(System.Environment.ProcessorCount, 1, 4) };
+
     private readonly int _sharedSide = scale < 0.6f ? 3072 : 4096;
     private readonly Dictionary<(Sprite Sprite, int Level, bool IsSilhouette), AtlasEntry> _entries = [];
     private readonly List<AtlasPage> _shared = [];
     private readonly List<AtlasPage> _single = [];
+    private readonly List<Undrawn> _undrawn = [];
     private int _frame;
     private int _sharedFromFrame = 1;
     private int _sharedNeeded;
@@ -53,6 +57,17 @@ public sealed class Atlas(float scale) : IDisposable
     /// <param name="zoom">Units of the screen for one art pixel.</param>
     public AtlasEntry Get(Sprite sprite, float zoom, bool isSilhouette = false)
     {
+        AtlasEntry entry = Reserve(sprite, zoom, isSilhouette);
+        DrawReserved();
+        return entry;
+    }
+
+    /// <summary>
+    /// Like <see cref="Get"/>, but a new picture is only drawn by <see cref="DrawReserved"/>, so that those that a
+    /// frame is the first to show are drawn side by side.
+    /// </summary>
+    public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false)
+    {
         int level = LevelOf(sprite, zoom);
         if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry))
             _entries[(sprite, level, isSilhouette)] = entry = Add(sprite, SizeOf(sprite, level), isSilhouette);
@@ -61,8 +76,21 @@ public sealed class Atlas(float scale) : IDisposable
         return entry;
     }
 
+    /// <summary>Must come before the next frame begins, since that may drop the pages waiting for pictures.</summary>
+    public void DrawReserved()
+    {
+        if (_undrawn.Count == 1)
+            Draw(_undrawn[0]);
+        else if (_undrawn.Count > 1)
+            Parallel.ForEach(_undrawn, Drawing, Draw);
+        _undrawn.Clear();
+
+        static void Draw(Undrawn picture) => picture.Page.Draw(picture.Sprite, picture.Area, picture.IsSilhouette);
+    }
+
     public void Dispose()
     {
+        _undrawn.Clear();
         Drop(_shared, usedBefore: int.MaxValue);
         Drop(_single, usedBefore: int.MaxValue);
     }
@@ -89,13 +117,21 @@ public sealed class Atlas(float scale) : IDisposable
     {
         float tallest = Math.Min(TallestShared * scale, _sharedSide / 4);
         bool isShared = size.Width <= _sharedSide / 2 && size.Height <= tallest;
-        if (isShared && _shared is [.., var last] && last.Add(sprite, size, isSilhouette) is { } area)
-            return new AtlasEntry(last, area);
+        AtlasPage page;
+        if (!isShared || _shared is not [.., var last] || last.Reserve(size) is not { } area)
+        {
+            page = new AtlasPage(isShared ? new Size(_sharedSide, _sharedSide) : AtlasPage.WithMargin(size));
+            (isShared ? _shared : _single).Add(page);
+            area = page.Reserve(size)!.Value;
+        }
+        else
+            page = last;
 
-        var page = new AtlasPage(isShared ? new Size(_sharedSide, _sharedSide) : AtlasPage.WithMargin(size));
-        (isShared ? _shared : _single).Add(page);
-        return new AtlasEntry(page, page.Add(sprite, size, isSilhouette)!.Value);
+        _undrawn.Add(new Undrawn(page, sprite, area, isSilhouette));
+        return new AtlasEntry(page, area);
     }
+
+    private readonly record struct Undrawn(AtlasPage Page, Sprite Sprite, Rectangle Area, bool IsSilhouette);
 
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {

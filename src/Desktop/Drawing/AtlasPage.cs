@@ -31,20 +31,25 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
 
     public Span<uint> RowOf(Rectangle area, int y) => new(At(area.Left, y), area.Width);
 
-    /// <summary>Draws a sprite on the page and tells where; null when the page is full.</summary>
-    public Rectangle? Add(Sprite sprite, Size drawn, bool isSilhouette)
+    /// <summary>Finds room for a picture, to be drawn later; null when the page is full.</summary>
+    public Rectangle? Reserve(Size drawn)
     {
         if (_packer.Place(WithMargin(drawn)) is not { } block)
             return null;
 
-        var area = Rectangle.Inflate(block, -Margin, -Margin);
-        SvgArt.Draw(sprite, At(area.X, area.Y), drawn, size.Width, isSilhouette);
+        _filled.Add(block);
+        return Rectangle.Inflate(block, -Margin, -Margin);
+    }
+
+    /// <summary>Draws a sprite in the room reserved for it. Pictures in different rooms may be drawn at once.</summary>
+    public void Draw(Sprite sprite, Rectangle area, bool isSilhouette)
+    {
+        var block = Rectangle.Inflate(area, Margin, Margin);
+        SvgArt.Draw(sprite, At(area.X, area.Y), area.Size, size.Width, isSilhouette);
         for (int y = area.Top; y < area.Bottom; y++)
             (*At(block.Left, y), *At(area.Right, y)) = (*At(area.Left, y), *At(area.Right - 1, y));
         RowOf(block, area.Top).CopyTo(RowOf(block, block.Top));
         RowOf(block, area.Bottom - 1).CopyTo(RowOf(block, area.Bottom));
-        _filled.Add(block);
-        return area;
     }
 
     public void Dispose()

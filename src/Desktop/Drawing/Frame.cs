@@ -78,13 +78,15 @@ public sealed class Frame : IDisposable
             // The slices that follow a nine-slice's first corner must match it, however far they are stretched.
             bool isLaterSlice = quad.Sprite.Border != default && quad.Piece.Min != Vector2.Zero;
             if (!isLaterSlice || previous != (quad.Sprite, quad.IsGlow))
-                entry = atlas.Get(quad.Sprite, ZoomOf(quad), quad.IsGlow);
+                entry = atlas.Reserve(quad.Sprite, ZoomOf(quad), quad.IsGlow);
             previous = (quad.Sprite, quad.IsGlow);
 
             if (_stamps.Count == 0 || _stamps[^1].Page != entry.Page)
                 DrawCalls++;
             _stamps.Add(StampOf(quad, entry));
         }
+
+        atlas.DrawReserved();
     }
 
     private static bool IsVisible(in Quad quad)
