@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Drawing;
 using System.Runtime.InteropServices;
 
@@ -11,6 +12,7 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
 
     private readonly SkylinePacker _packer = new(size);
     private readonly List<Rectangle> _filled = [];
+    private readonly ConcurrentDictionary<Rectangle, Rectangle> _opaqueCores = [];
 
     public event Action<AtlasPage>? Disposed;
 
@@ -50,6 +52,56 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
             (*At(block.Left, y), *At(area.Right, y)) = (*At(area.Left, y), *At(area.Right - 1, y));
         RowOf(block, area.Top).CopyTo(RowOf(block, block.Top));
         RowOf(block, area.Bottom - 1).CopyTo(RowOf(block, area.Bottom));
+        _opaqueCores[area] = FindOpaqueCore(area);
+    }
+
+    /// <summary>A block of the picture drawn in an area of which every texel is opaque; often empty.</summary>
+    public Rectangle OpaqueCoreOf(Rectangle area) => _opaqueCores.GetValueOrDefault(area);
+
+    /// <summary>
+    /// Grows the run of opaque texels through the middle of the picture up and down, as wide as it is and narrower,
+    /// and keeps the largest.
+    /// </summary>
+    private Rectangle FindOpaqueCore(Rectangle area)
+    {
+        (int x, int y) = (area.Left + area.Width / 2, area.Top + area.Height / 2);
+        if (!IsOpaque(x, y, x + 1))
+            return Rectangle.Empty;
+
+        (int left, int right) = (x, x + 1);
+        while (left > area.Left && IsOpaque(left - 1, y, left))
+            left--;
+        while (right < area.Right && IsOpaque(right, y, right + 1))
+            right++;
+
+        Rectangle best = Rectangle.Empty;
+        for (int share = 4; share >= 1; share--)
+        {
+            int inset = (right - left) * (4 - share) / 8;
+            (int from, int to) = (left + inset, right - inset);
+            (int top, int bottom) = (y, y + 1);
+            while (top > area.Top && IsOpaque(from, top - 1, to))
+                top--;
+            while (bottom < area.Bottom && IsOpaque(from, bottom, to))
+                bottom++;
+
+            var core = Rectangle.FromLTRB(from, top, to, bottom);
+            if ((long)core.Width * core.Height > (long)best.Width * best.Height)
+                best = core;
+        }
+
+        return best;
+    }
+
+    private bool IsOpaque(int from, int y, int to)
+    {
+        foreach (uint texel in new ReadOnlySpan<uint>(At(from, y), to - from))
+        {
+            if (texel < 0xFF000000)
+                return false;
+        }
+
+        return true;
     }
 
     public void Dispose()

@@ -22,12 +22,21 @@ public sealed class Frame : IDisposable
 
     private List<Stamp> _stamps = [];
     private List<Stamp> _previous = [];
+    private readonly List<Rectangle> _areas = [];
+    private readonly List<Rectangle> _bounds = [];
+    private readonly List<Rectangle> _covers = [];
     private Atlas? _atlas;
     private bool _isPictureLost = true;
 
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
     public ReadOnlySpan<Stamp> Stamps => CollectionsMarshal.AsSpan(_stamps);
+
+    /// <summary>For each stamp, the pixels that it may touch.</summary>
+    public ReadOnlySpan<Rectangle> Bounds => CollectionsMarshal.AsSpan(_bounds);
+
+    /// <summary>For each stamp, pixels that it paints opaque, so that what lies beneath them counts for nothing.</summary>
+    public ReadOnlySpan<Rectangle> Covers => CollectionsMarshal.AsSpan(_covers);
 
     /// <summary>One for the background, and one for each run of stamps from the same page.</summary>
     public int DrawCalls { get; private set; }
@@ -67,6 +76,7 @@ public sealed class Frame : IDisposable
     {
         DrawCalls = 1;
         _stamps.Clear();
+        _areas.Clear();
         atlas.BeginFrame();
         (Sprite? Sprite, bool IsGlow) previous = default;
         AtlasEntry entry = default;
@@ -84,9 +94,42 @@ public sealed class Frame : IDisposable
             if (_stamps.Count == 0 || _stamps[^1].Page != entry.Page)
                 DrawCalls++;
             _stamps.Add(StampOf(quad, entry));
+            _areas.Add(entry.Area);
         }
 
         atlas.DrawReserved();
+        _bounds.Clear();
+        _covers.Clear();
+        for (int i = 0; i < _stamps.Count; i++)
+        {
+            Stamp stamp = _stamps[i];
+            _bounds.Add(StampDiff.Bounds(stamp, Letterbox.View));
+            _covers.Add(Rectangle.Intersect(CoverOf(stamp, stamp.Page.OpaqueCoreOf(_areas[i])), Letterbox.View));
+        }
+    }
+
+    /// <summary>
+    /// Where an upright, untranslucent stamp reads only opaque texels: one texel in from the core, since filtering
+    /// reaches half a texel beyond the one it is in.
+    /// </summary>
+    private static Rectangle CoverOf(in Stamp stamp, Rectangle core)
+    {
+        if (core.IsEmpty || stamp.Tint.W != 1 || stamp.Right.Y != 0 || stamp.Up.X != 0)
+            return Rectangle.Empty;
+
+        Vector2 shown = stamp.Texel + stamp.Texels;
+        Vector2 low = Vector2.Max(new Vector2(core.Left, core.Top), Vector2.Min(stamp.Texel, shown)) + Vector2.One;
+        Vector2 high = Vector2.Min(new Vector2(core.Right, core.Bottom), Vector2.Max(stamp.Texel, shown)) - Vector2.One;
+        if (!Vector2.LessThanAll(low, high))
+            return Rectangle.Empty;
+
+        // From texels back to the window's pixels.
+        var scale = new Vector2(stamp.Right.X, stamp.Up.Y) / stamp.Texels;
+        Vector2 a = stamp.Origin + (low - stamp.Texel) * scale;
+        Vector2 b = stamp.Origin + (high - stamp.Texel) * scale;
+        (Vector2 min, Vector2 max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        return Rectangle.FromLTRB((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X) - 1,
+            (int)MathF.Floor(max.Y) - 1);
     }
 
     private static bool IsVisible(in Quad quad)
