@@ -5,7 +5,7 @@ namespace Tests.DesktopTests;
 
 /// <summary>
 /// A window's picture that, as on the screen, is only painted where each frame changed; beside it, the same frames
-/// painted whole.
+/// painted whole. Both start from noise, so a pixel that depends on what was there before shows as a difference.
 /// </summary>
 internal sealed class KeptPicture(int width, int height) : IDisposable
 {
@@ -34,6 +34,7 @@ internal sealed class KeptPicture(int width, int height) : IDisposable
         if (_frames++ % everyFrames != 0)
             return;
 
+        new Random(_frames).NextBytes(MemoryMarshal.AsBytes(_whole.AsSpan()));
         _painter.Paint(Frame, AddressOf(_whole), stride);
         int wrong = _kept.Zip(_whole).Count(pair => pair.First != pair.Second);
         if (wrong > 0)
@@ -46,7 +47,12 @@ internal sealed class KeptPicture(int width, int height) : IDisposable
         Assert.Empty(_differences);
     }
 
-    private static uint[] Pixels(int width, int height) => GC.AllocateArray<uint>(width * height, pinned: true);
+    private static uint[] Pixels(int width, int height)
+    {
+        uint[] pixels = GC.AllocateArray<uint>(width * height, pinned: true);
+        new Random(width).NextBytes(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        return pixels;
+    }
 
     private static nint AddressOf(uint[] pixels) => Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
 

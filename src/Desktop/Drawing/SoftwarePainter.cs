@@ -4,28 +4,27 @@ using System.Threading;
 namespace BRASK.Desktop;
 
 /// <summary>
-/// Paints frames into memory, in tiles that a few threads take in turn; a small change is painted by the caller alone,
-/// and the threads sleep. A tile starts with the last stamp that covers it opaque.
+/// Paints frames into memory. A large change is cut into strips that a few threads take in turn; a small one is
+/// painted by the caller alone, and the threads sleep. A strip starts with the last stamp that covers it opaque.
 /// </summary>
 public sealed unsafe class SoftwarePainter : IDisposable
 {
     private const uint Opaque = 0xFF000000;
 
+    // Each thread gets a few strips, so that one that falls on a crowd doesn't keep the others waiting.
+    private const int StripsPerThread = 4;
+
     // Below this many pixels, waking the threads would cost more than it saves.
     private const int SharedArea = 128 * 128;
 
-    // Small enough to lie within the opaque middle of a unit's card, for a screen of this many pixels across.
-    private const float TilesAcross = 34;
+    // No stripe is thinner, since every one goes over all the stamps.
+    private const int ThinnestStrip = 8;
 
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
     // Neither of these spins: a helper sleeps until there is work, and the caller until the last strip is done.
     private readonly Semaphore _work = new(0, int.MaxValue);
     private readonly ManualResetEventSlim _painted = new(false, spinCount: 0);
     private readonly List<Rectangle> _strips = [];
-
-    // For each row of tiles, the stamps that reach into it, in order.
-    private readonly List<List<int>> _rows = [];
-    private int _tileSide;
     private Frame? _frame;
     private uint* _pixels;
     private int _stride;
@@ -72,49 +71,32 @@ public sealed unsafe class SoftwarePainter : IDisposable
             _work.Release();
     }
 
-    /// <summary>Tells how many helpers the tiles are worth.</summary>
+    /// <summary>Tells how many helpers the strips are worth.</summary>
     private int CutIntoStrips(ReadOnlySpan<Rectangle> regions, Rectangle window)
     {
         _strips.Clear();
-        _tileSide = Math.Max(16, (int)(window.Width / TilesAcross));
         long area = 0;
+        foreach (Rectangle region in regions)
+            area += (long)region.Width * region.Height;
+
+        int helpers = area < SharedArea ? 0 : _helpers;
+        long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
         foreach (Rectangle region in regions)
         {
             var shown = Rectangle.Intersect(region, window);
-            area += (long)shown.Width * shown.Height;
-            for (int top = shown.Top; top < shown.Bottom; top = NextTile(top))
+            if (shown.IsEmpty)
+                continue;
+
+            long parts = (long)shown.Width * shown.Height / stripArea;
+            int strips = (int)Math.Clamp(parts, 1, Math.Max(1, shown.Height / ThinnestStrip));
+            for (int i = 0; i < strips; i++)
             {
-                for (int left = shown.Left; left < shown.Right; left = NextTile(left))
-                {
-                    _strips.Add(Rectangle.FromLTRB(
-                        left, top, Math.Min(shown.Right, NextTile(left)), Math.Min(shown.Bottom, NextTile(top))));
-                }
+                (int top, int bottom) = (shown.Height * i / strips, shown.Height * (i + 1) / strips);
+                _strips.Add(Rectangle.FromLTRB(shown.Left, shown.Top + top, shown.Right, shown.Top + bottom));
             }
         }
 
-        IndexRows(window);
-        return Math.Clamp(_strips.Count - 1, 0, area < SharedArea ? 0 : _helpers);
-    }
-
-    private int NextTile(int at) => (at / _tileSide + 1) * _tileSide;
-
-    private void IndexRows(Rectangle window)
-    {
-        int rows = (window.Height + _tileSide - 1) / _tileSide;
-        while (_rows.Count < rows)
-            _rows.Add([]);
-        foreach (List<int> row in _rows)
-            row.Clear();
-
-        ReadOnlySpan<Rectangle> bounds = _frame!.Bounds;
-        for (int i = 0; i < bounds.Length; i++)
-        {
-            if (bounds[i].IsEmpty)
-                continue;
-
-            for (int row = bounds[i].Top / _tileSide; row <= (bounds[i].Bottom - 1) / _tileSide; row++)
-                _rows[row].Add(i);
-        }
+        return Math.Clamp(_strips.Count - 1, 0, helpers);
     }
 
     private void Assist()
@@ -144,29 +126,29 @@ public sealed unsafe class SoftwarePainter : IDisposable
         }
     }
 
-    private void Paint(Frame frame, Rectangle tile)
+    private void Paint(Frame frame, Rectangle strip)
     {
         Rectangle view = frame.Letterbox.View;
-        var shown = Rectangle.Intersect(tile, view);
-        if (shown != tile)
-            Fill(tile, Frame.Bars);
+        var shown = Rectangle.Intersect(strip, view);
+        if (shown != strip)
+            Fill(strip, Frame.Bars);
         if (shown.IsEmpty)
             return;
 
-        List<int> row = _rows[tile.Top / _tileSide];
-        ReadOnlySpan<Rectangle> bounds = frame.Bounds;
+        // What lies beneath the last stamp that covers the whole strip opaque counts for nothing.
         ReadOnlySpan<Rectangle> covers = frame.Covers;
-        int first = row.Count - 1;
-        while (first >= 0 && !covers[row[first]].Contains(shown))
+        int first = covers.Length - 1;
+        while (first >= 0 && !covers[first].Contains(shown))
             first--;
         if (first < 0)
             Fill(shown, frame.Background);
 
+        ReadOnlySpan<Rectangle> bounds = frame.Bounds;
         ReadOnlySpan<Stamp> stamps = frame.Stamps;
-        for (int i = Math.Max(0, first); i < row.Count; i++)
+        for (int i = Math.Max(0, first); i < stamps.Length; i++)
         {
-            if (bounds[row[i]].IntersectsWith(shown))
-                Rasterizer.Draw(stamps[row[i]], _pixels, _stride, view, shown);
+            if (bounds[i].IntersectsWith(shown))
+                Rasterizer.Draw(stamps[i], _pixels, _stride, view, shown);
         }
     }
 
