@@ -58,6 +58,13 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     /// <summary>A block of the picture drawn in an area of which every texel is opaque; often empty.</summary>
     public Rectangle OpaqueCoreOf(Rectangle area) => _opaqueCores.GetValueOrDefault(area);
 
+    public void Dispose()
+    {
+        Disposed?.Invoke(this);
+        NativeMemory.Free(Pixels);
+        Pixels = null;
+    }
+
     /// <summary>
     /// Grows the run of opaque texels through the middle of the picture up and down, as wide as it is and narrower,
     /// and keeps the largest.
@@ -102,12 +109,5 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
         }
 
         return true;
-    }
-
-    public void Dispose()
-    {
-        Disposed?.Invoke(this);
-        NativeMemory.Free(Pixels);
-        Pixels = null;
     }
 }

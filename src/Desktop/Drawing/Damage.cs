@@ -16,7 +16,6 @@ public sealed class Damage
 
     public ReadOnlySpan<Rectangle> Regions => CollectionsMarshal.AsSpan(_regions);
     public bool IsEmpty => _regions.Count == 0;
-    public long Area => _regions.Sum(AreaOf);
 
     public void Clear() => _regions.Clear();
 
