@@ -11,6 +11,9 @@ internal static class BenchVerb
             case []:
                 HeadlessBench.Run(card);
                 break;
+            case ["--window"]:
+                WindowBench.Run(card, RealGame.Published());
+                break;
             case ["--window", .. var rest]:
                 WindowBench.Run(card, RealGame.ExecutableIn(rest));
                 break;

@@ -1,3 +1,5 @@
+using BRASK.Desktop;
+
 namespace BRASK.Playtest;
 
 /// <summary>
@@ -11,14 +13,15 @@ internal sealed class FirstRun
     private readonly Sight _level;
     private readonly Vector2 _start;
 
-    public FirstRun()
+    public FirstRun(Letterbox? window = null)
     {
+        Window = window ?? VirtualDisplay.Small;
         using Play game = Play.From(Save);
-        Tutorial = new Sight(game, "the tutorial");
+        Tutorial = new Sight(game, "the tutorial", Window);
         Learn(game, card: 0);
-        _menu = new Sight(game, "the menu");
+        _menu = new Sight(game, "the menu", Window);
         _start = game.Menu.StartButton.Owner.Rect.ScreenBox.Center;
-        _level = new Sight(game.EnterLevel(), "the level");
+        _level = new Sight(game.EnterLevel(), "the level", Window);
 
         // A click may land on any card, and each brings a group that is dragged in its own way.
         for (int card = 1; card < Lessons.SecondCards.Length; card++)
@@ -32,6 +35,7 @@ internal sealed class FirstRun
     public SaveFile Save { get; } = new() { Level = 0, UpgradeLevel = 10, OpenTutorials = ["initial_tutorial"] };
 
     public Sight Tutorial { get; }
+    public Letterbox Window { get; }
 
     public void PlayThrough(RealGame game)
     {

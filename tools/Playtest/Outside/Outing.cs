@@ -1,3 +1,5 @@
+using BRASK.Desktop;
+
 namespace BRASK.Playtest;
 
 /// <summary>
@@ -14,24 +16,35 @@ internal sealed class Outing
     private readonly Vector2 _fight;
     private readonly Vector2 _continue;
 
-    public Outing()
+    public Outing(Letterbox? window = null)
     {
+        Window = window ?? VirtualDisplay.Small;
         using Play game = Play.From(Save);
-        Menu = new Sight(game, "the menu");
+        Menu = new Sight(game, "the menu", Window);
         _start = PointOf(game.Menu.StartButton);
-        _board = new Sight(game.EnterLevel(), "the board");
+        _board = new Sight(game.EnterLevel(), "the board", Window);
+        Enemies = HeaviestFight.EnemiesOf(game).Length;
         _fight = PointOf(game.Find<InGameWindow>().FightButton);
-        _popup = new Sight(game.Fight(), "the end of the fight");
+        _popup = new Sight(game.Fight(), "the end of the fight", Window);
         _continue = PointOf(game.Popup!.ContinueButton);
     }
 
     public SaveFile Save { get; } = FullBoard();
     public Sight Menu { get; }
+    public Letterbox Window { get; }
+
+    /// <summary>On the board, besides the boss.</summary>
+    public int Enemies { get; }
 
     /// <summary>Tells how many seconds the load took.</summary>
     public double EnterLevel(RealGame game) => game.Wait(WindowSeconds).Click(_start).SecondsUntil(_board);
 
-    public void Fight(RealGame game) => game.Wait(WindowSeconds).Click(_fight).SecondsUntil(_popup);
+    public void Fight(RealGame game) => UntilEnd(PressFight(game));
+
+    public RealGame PressFight(RealGame game) => game.Wait(WindowSeconds).Click(_fight);
+
+    /// <summary>Until the fight's end shows, and how many seconds after the last click.</summary>
+    public double UntilEnd(RealGame game) => game.SecondsUntil(_popup);
 
     /// <inheritdoc cref="EnterLevel"/>
     public double Leave(RealGame game) => game.Wait(WindowSeconds).Click(_continue).SecondsUntil(Menu);

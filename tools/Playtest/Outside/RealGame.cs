@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading;
+using BRASK.Desktop;
 
 namespace BRASK.Playtest;
 
@@ -10,12 +11,13 @@ internal sealed class RealGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brask-");
-    private readonly VirtualDisplay _display = new();
+    private readonly VirtualDisplay _display;
     private readonly Stopwatch _sinceInput;
     private readonly Process _process;
 
-    public RealGame(string executable, SaveFile? save = null, bool isSoundOn = true)
+    public RealGame(string executable, SaveFile? save = null, bool isSoundOn = true, Letterbox? window = null)
     {
+        _display = new VirtualDisplay(window);
         var data = new Storage(_folder.CreateSubdirectory("Brask").FullName);
         if (save is not null)
             SaveFile.Write(data, save.ToJson());
@@ -49,6 +51,16 @@ internal sealed class RealGame : IDisposable
         }
     }
 
+    /// <summary>On all its threads since the launch.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     private string SoundFile => Path.Combine(_folder.FullName, "sound.raw");
 
     /// <summary>The one that a verb's last argument names, or else the one built along with this tool.</summary>
@@ -58,6 +70,45 @@ internal sealed class RealGame : IDisposable
         [var path] when File.Exists(path) => Path.GetFullPath(path),
         _ => throw new UsageException(),
     };
+
+    /// <summary>Starts counting the frames that reach the window, once it is there at the size asked for.</summary>
+    public WindowFrames WatchFrames()
+    {
+        for (var waited = Stopwatch.StartNew(); ; Wait(0.005))
+        {
+            if (_display.FindWindow() is var (id, place))
+            {
+                return _display.IsWhereExpected(place)
+                    ? new WindowFrames(_display.Name, id)
+                    : throw new PlaytestException($"The window opened at {place}, not where the display expects it.");
+            }
+
+            if (_process.HasExited || waited.Elapsed > Patience)
+                throw new PlaytestException("The window never opened.");
+        }
+    }
+
+    /// <summary>Publishes the game from the sources that this tool was built from, as a player would get it.</summary>
+    public static string Published()
+    {
+        DirectoryInfo? root = new(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Brask.slnx")))
+            root = root.Parent;
+        if (root is null)
+            throw new PlaytestException("The sources of the game are not above this tool; name the executable.");
+
+        string folder = Path.Combine(root.FullName, "artifacts", "bench");
+        var publish = new ProcessStartInfo("dotnet", ["publish", "src/Desktop", "-c", "Release", "-o", folder, "-v", "q"])
+        {
+            WorkingDirectory = root.FullName,
+            Environment = { ["MSBUILDDISABLENODEREUSE"] = "1", ["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1", ["DOTNET_NOLOGO"] = "1" },
+        };
+        using Process process = Process.Start(publish)!;
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? Path.Combine(folder, "Brask")
+            : throw new PlaytestException($"Publishing the game failed with status {process.ExitCode}.");
+    }
 
     /// <summary>Every sample since the launch.</summary>
     public float[] Sound() => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(SoundFile))];

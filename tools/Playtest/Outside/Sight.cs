@@ -1,8 +1,9 @@
+using BRASK.Desktop;
 using SkiaSharp;
 
 namespace BRASK.Playtest;
 
-/// <summary>What a headless game shows at one moment, by which to know the same moment in the real window.</summary>
+/// <summary>What a headless game shows at one moment, by which to know the same moment in a real window of a size.</summary>
 internal sealed class Sight
 {
     // The rest may be in motion, or drawn by chance.
@@ -12,10 +13,10 @@ internal sealed class Sight
 
     private readonly List<(int X, int Y, SKColor Color)> _spots = [];
 
-    public Sight(Driver game, string name)
+    public Sight(Driver game, string name, Letterbox window)
     {
         Name = name;
-        using var photographer = new Photographer(VirtualDisplay.Window.View.Width, VirtualDisplay.Window.View.Height);
+        using var photographer = new Photographer(window.View.Width, window.View.Height);
         SKBitmap picture = photographer.Take(game.Runtime);
         for (int y = Spacing / 2; y < picture.Height; y += Spacing)
         {

@@ -1,27 +1,35 @@
 using System.Diagnostics;
+using System.Drawing;
+using System.Globalization;
 using System.IO.MemoryMappedFiles;
 using BRASK.Desktop;
 
 namespace BRASK.Playtest;
 
-/// <summary>An Xvfb display of our own, on which the game opens its window in the middle at half size.</summary>
+/// <summary>An Xvfb display of our own, on which the game opens its window in the middle at the size asked for.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    public static readonly Letterbox Window = new(Screen.Width / 2, Screen.Height / 2);
+    /// <summary>Half the screen, as on a desktop of 1920 by 1080.</summary>
+    public static readonly Letterbox Small = new(Screen.Width / 2, Screen.Height / 2);
+
+    /// <summary>The screen pixel for pixel, as on a desktop tall enough to hold it.</summary>
+    public static readonly Letterbox Large = new(Screen.Width, Screen.Height);
 
     private const int Width = 1920;
-    private const int Height = 1080;
-
-    private static readonly Vector2 WindowCorner = (new Vector2(Width, Height) - Screen.Size * Window.Scale) / 2;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brask-display-");
     private readonly Process _server;
     private readonly MemoryMappedViewAccessor _pixels;
+    private readonly Point _windowCorner;
 
-    public VirtualDisplay()
+    /// <param name="window">The game takes a little less than the desktop's height, and then exactly this size.</param>
+    public VirtualDisplay(Letterbox? window = null)
     {
+        Window = window ?? Small;
+        int height = Window.Window.Height * 9 / 8;
+        _windowCorner = new Point((Width - Window.Window.Width) / 2, (height - Window.Window.Height) / 2);
         _server = Process.Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-noreset", "-fbdir", _folder.FullName])
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{height}x24", "-noreset", "-fbdir", _folder.FullName])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,19 +38,20 @@ internal sealed class VirtualDisplay : IDisposable
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new PlaytestException("Xvfb did not start."));
 
         // The server draws straight into this file, whose pixels come last.
-        const int Bytes = Width * Height * sizeof(int);
+        int bytes = Width * height * sizeof(int);
         FileInfo file = _folder.GetFiles().Single();
         using FileStream screen = file.Open(FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         using var map = MemoryMappedFile.CreateFromFile(
             screen, null, 0, MemoryMappedFileAccess.ReadWrite, HandleInheritability.None, leaveOpen: true);
-        _pixels = map.CreateViewAccessor(screen.Length - Bytes, Bytes);
+        _pixels = map.CreateViewAccessor(screen.Length - bytes, bytes);
     }
 
     public string Name { get; }
+    public Letterbox Window { get; }
 
     /// <summary>As 0xRRGGBB, counted from the window's top left.</summary>
     public int ColorAt(int x, int y) =>
-        _pixels.ReadInt32((((int)WindowCorner.Y + y) * Width + (int)WindowCorner.X + x) * sizeof(int));
+        _pixels.ReadInt32(((_windowCorner.Y + y) * Width + _windowCorner.X + x) * sizeof(int));
 
     /// <summary>Between points of the game's screen; without a way to go it is an instant click.</summary>
     public void Drag(Vector2 from, Vector2 to)
@@ -50,12 +59,31 @@ internal sealed class VirtualDisplay : IDisposable
         string carry = from == to ? "" : $"sleep 0.3 {MoveTo(to)} sleep 0.3";
         Run("xdotool", $"{MoveTo(from)} mousedown 1 {carry} mouseup 1");
 
-        static string MoveTo(Vector2 screenPoint)
+        string MoveTo(Vector2 screenPoint)
         {
-            Vector2 point = WindowCorner + Window.ToPixels(screenPoint);
-            return $"mousemove {(int)point.X} {(int)point.Y}";
+            Vector2 point = Window.ToPixels(screenPoint);
+            return $"mousemove {_windowCorner.X + (int)point.X} {_windowCorner.Y + (int)point.Y}";
         }
     }
+
+    /// <summary>The game's window, once it is there, and where it lies on the desktop.</summary>
+    public (ulong Id, Rectangle Place)? FindWindow()
+    {
+        string[] found = Lines(Read("xdotool", "search --onlyvisible --name ^Brask$"));
+        if (found is not [var id])
+            return null;
+
+        Dictionary<string, int> shape = Lines(Read("xdotool", $"getwindowgeometry --shell {id}"))
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (ulong.Parse(id, CultureInfo.InvariantCulture),
+            new(shape["X"], shape["Y"], shape["WIDTH"], shape["HEIGHT"]));
+
+        static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>Whether the window lies where the pointer and the pictures expect it.</summary>
+    public bool IsWhereExpected(Rectangle place) => place == new Rectangle(_windowCorner, Window.Window);
 
     public void Dispose()
     {
@@ -68,10 +96,18 @@ internal sealed class VirtualDisplay : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    private void Run(string tool, string arguments)
+    private void Run(string tool, string arguments) => Read(tool, arguments);
+
+    private string Read(string tool, string arguments)
     {
-        var start = new ProcessStartInfo(tool, arguments) { Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo(tool, arguments)
+        {
+            Environment = { ["DISPLAY"] = Name },
+            RedirectStandardOutput = true,
+        };
         using Process process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        return output;
     }
 }
