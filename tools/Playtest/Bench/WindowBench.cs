@@ -82,7 +82,9 @@ internal static class WindowBench
         WindowFrames.Spell fight = frames.Since(start);
         card.Note($"a fight of {outing.Enemies} enemies and every ability, FIGHT to its end", fight.Seconds, "s");
         card.AtLeast("  frames a second", fight.PerSecond, FewestFrames);
-        card.AtMost("  longest time between two frames", fight.LongestGapMilliseconds, LongestGap, "ms");
+        (double gap, double after) = fight.LongestGap;
+        card.AtMost("  longest time between two frames", gap, LongestGap, "ms");
+        card.Note("    seconds after FIGHT that it began", after, "s");
         card.AtMost("  processor time", Share(game.ProcessorTime - used, fight.Seconds), size.MostInFight, "% core");
         card.Note("  windows' worth of pixels a second", fight.PixelsPerSecond / Area(size));
 

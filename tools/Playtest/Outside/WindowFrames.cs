@@ -94,14 +94,15 @@ internal sealed unsafe partial class WindowFrames : IDisposable
         public double Seconds => Stopwatch.GetElapsedTime(Start, End).TotalSeconds;
         public double PerSecond => Frames.Length / Seconds;
 
-        /// <summary>From the start, through every frame, to the end.</summary>
-        public double LongestGapMilliseconds
+        /// <summary>From the start, through every frame, to the end; and how many seconds after the start it began.</summary>
+        public (double Milliseconds, double After) LongestGap
         {
             get
             {
                 long[] times = [Start, .. Frames.Select(frame => frame.Time), End];
-                return times.Zip(times[1..]).Max(pair => Stopwatch.GetElapsedTime(pair.First, pair.Second))
-                    .TotalMilliseconds;
+                (long from, long to) = times.Zip(times[1..]).MaxBy(pair => pair.Second - pair.First);
+                return (Stopwatch.GetElapsedTime(from, to).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(Start, from).TotalSeconds);
             }
         }
 
