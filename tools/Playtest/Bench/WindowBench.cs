@@ -22,7 +22,7 @@ internal static class WindowBench
     private const double SettlingSeconds = 1;
     private const int StillSeconds = 5;
 
-    /// <param name="LongestLaunch">Only the small window is judged: it is the one that a desktop of today shows.</param>
+    /// <param name="LongestLaunch">The launch has a target at one size only.</param>
     private sealed record Size(Letterbox Window, double? LongestLaunch, double MostIdle, double MostInFight)
     {
         public override string ToString() => $"{Window.Window.Width} × {Window.Window.Height}";
@@ -92,7 +92,7 @@ internal static class WindowBench
         card.AtMost("peak resident memory, with a fight on that board", game.PeakMegabytes, MostMegabytes, "MB");
     }
 
-    /// <summary>The share of a core as the median of seconds taken one by one, so that a hitch elsewhere spoils few.</summary>
+    /// <summary>A share of a core as the median of single seconds, so that a hitch elsewhere spoils few.</summary>
     private static void StillScreen(Scorecard card, string name, RealGame game, WindowFrames frames, Size size)
     {
         game.Wait(SettlingSeconds);

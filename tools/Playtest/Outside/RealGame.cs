@@ -98,10 +98,11 @@ internal sealed class RealGame : IDisposable
             throw new PlaytestException("The sources of the game are not above this tool; name the executable.");
 
         string folder = Path.Combine(root.FullName, "artifacts", "bench");
-        var publish = new ProcessStartInfo("dotnet", ["publish", "src/Desktop", "-c", "Release", "-o", folder, "-v", "q"])
+        string[] arguments = ["publish", "src/Desktop", "-c", "Release", "-o", folder, "-v", "q"];
+        var publish = new ProcessStartInfo("dotnet", arguments)
         {
             WorkingDirectory = root.FullName,
-            Environment = { ["MSBUILDDISABLENODEREUSE"] = "1", ["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1", ["DOTNET_NOLOGO"] = "1" },
+            Environment = { ["MSBUILDDISABLENODEREUSE"] = "1", ["DOTNET_NOLOGO"] = "1" },
         };
         using Process process = Process.Start(publish)!;
         process.WaitForExit();

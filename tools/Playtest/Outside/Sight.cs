@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace BRASK.Playtest;
 
-/// <summary>What a headless game shows at one moment, by which to know the same moment in a real window of a size.</summary>
+/// <summary>
+/// What a headless game shows at one moment, by which to know the same moment in a real window of the same size.
+/// </summary>
 internal sealed class Sight
 {
     // The rest may be in motion, or drawn by chance.

@@ -6,7 +6,7 @@ using BRASK.Desktop;
 
 namespace BRASK.Playtest;
 
-/// <summary>An Xvfb display of our own, on which the game opens its window in the middle at the size asked for.</summary>
+/// <summary>An Xvfb display of our own, on which the game opens its window in the middle, at the size asked.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     /// <summary>Half the screen, as on a desktop of 1920 by 1080.</summary>

@@ -14,6 +14,7 @@ internal sealed unsafe partial class WindowFrames : IDisposable
     private const string Damage = "libXdamage.so.1";
     private const int ReportRawRectangles = 0;
     private const short WaitForInput = 1;
+    private const int EventLongs = 24;
 
     // The rectangles of one frame are put within a millisecond or two; frames at 60 a second are 16 ms apart.
     private static readonly TimeSpan SameFrame = TimeSpan.FromMilliseconds(4);
@@ -94,7 +95,7 @@ internal sealed unsafe partial class WindowFrames : IDisposable
         public double Seconds => Stopwatch.GetElapsedTime(Start, End).TotalSeconds;
         public double PerSecond => Frames.Length / Seconds;
 
-        /// <summary>From the start, through every frame, to the end; and how many seconds after the start it began.</summary>
+        /// <summary>From the start, through every frame, to the end; and how long after the start it began.</summary>
         public (double Milliseconds, double After) LongestGap
         {
             get
@@ -108,8 +109,6 @@ internal sealed unsafe partial class WindowFrames : IDisposable
 
         public double PixelsPerSecond => Frames.Sum(frame => frame.Pixels) / Seconds;
     }
-
-    private const int EventLongs = 24;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct PollDescriptor
@@ -176,6 +175,6 @@ internal sealed unsafe partial class WindowFrames : IDisposable
     [LibraryImport(Damage)]
     private static partial void XDamageDestroy(nint display, ulong damage);
 
-    [LibraryImport("libc", SetLastError = true)]
+    [LibraryImport("libc")]
     private static partial int poll(ref PollDescriptor descriptors, nuint count, int milliseconds);
 }
