@@ -31,8 +31,15 @@ internal static class Program
         // Only now: the icon has to wait for the other thread to get the reading of pictures going.
         window.Open(Art.Get("ui/app-icon"));
         var loop = new GameLoop(window, runtime);
+        bool isRehearsed = false;
         while (loop.RunFrame())
         {
+            // Only once the first scene is in place, so as not to hold it up.
+            if (!isRehearsed && runtime.Scenes.Current != runtime.Scenes.Run)
+            {
+                Rehearsal.Begin(host.Storage);
+                isRehearsed = true;
+            }
         }
     }
 

@@ -1,0 +1,186 @@
+using System.Threading;
+using BRASK.Cards;
+using BRASK.Content;
+using BRASK.Loop;
+using BRASK.Windows;
+using Tamrik.Viewports;
+using Valdrin.Viewports;
+
+namespace BRASK.Desktop;
+
+/// <summary>
+/// Plays the player's next fight once, out of sight and as fast as it goes, on a copy of the data folder, so that the
+/// code of the fight and of the popup that ends it is compiled before the player gets there. It has a runtime of its
+/// own, on a thread of its own, so the player's game is the same with it or without it; nothing it does reaches the
+/// window, the sound or the player's files.
+/// </summary>
+public sealed class Rehearsal : IHost
+{
+    private const float Step = 1f / 60;
+
+    // Of the game's time: enough for the stages of a level, if the next popup is that far.
+    private const float LongestSeconds = 180;
+
+    // Gives what was clicked the time to answer, and the popup the time to open.
+    private const float PauseSeconds = 0.6f;
+
+    private readonly Scratch _storage;
+    private double _lastAction;
+    private double? _popupSince;
+    private float _handScale;
+
+    private Rehearsal(Scratch storage) => _storage = storage;
+
+    public double RealTime { get; private set; }
+    public DateTimeOffset Date => DateTimeOffset.Now;
+    public Storage Storage => _storage;
+    public IAudioOutput? Audio => null;
+
+    /// <summary>Whether the popup that ends a fight has opened; a rehearsal that finds none gives up after a while.</summary>
+    public bool IsOver { get; private set; }
+
+    /// <summary>Starts on a copy of the player's files, and deletes the copy when done.</summary>
+    public static void Begin(Storage player) =>
+        new Thread(() => PlayAside(player)) { IsBackground = true, Name = "Rehearsal" }.Start();
+
+    /// <summary>Plays on what the folder holds until <see cref="IsOver"/>; nothing in the folder is kept safe.</summary>
+    public static Rehearsal Play(Storage player)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("brask-");
+        var rehearsal = new Rehearsal(new Scratch(folder.FullName));
+        try
+        {
+            Copy(player.Folder, folder.FullName);
+            rehearsal.Play();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        return rehearsal;
+    }
+
+    // Whatever goes wrong here, the player only waits a moment longer for what comes first.
+    private static void PlayAside(Storage player)
+    {
+        try
+        {
+            Play(player);
+        }
+        catch (Exception exception)
+        {
+            DesktopHost.Report(LogLevel.Warning, $"The fight could not be prepared: {exception.Message}");
+        }
+    }
+
+    private static void Copy(string from, string to)
+    {
+        if (!Directory.Exists(from))
+            return;
+        foreach (string file in Directory.EnumerateFiles(from))
+        {
+            try
+            {
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            }
+            catch (FileNotFoundException)
+            {
+                // A draft that the game has renamed meanwhile.
+            }
+        }
+    }
+
+    private void Play()
+    {
+        using var runtime = new Runtime(this, seed: 1, GameContent.Definition);
+        runtime.Start();
+        while (!IsOver && RealTime < LongestSeconds)
+        {
+            if (RealTime - _lastAction > PauseSeconds)
+                Act(runtime);
+            Frame(runtime);
+            runtime.Draw();
+        }
+    }
+
+    private void Frame(Runtime runtime)
+    {
+        RealTime += Step;
+        runtime.Frame(Step);
+    }
+
+    /// <summary>Does what moves the game on towards the next popup: what a tutorial asks, start, take a card, fight.</summary>
+    private void Act(Runtime runtime)
+    {
+        Scene scene = runtime.Scenes.Current;
+        if (Find<EndMatchWindow>(scene) is not null)
+        {
+            _popupSince ??= RealTime;
+            IsOver = RealTime - _popupSince > PauseSeconds;
+        }
+        else if (HandIn(scene) is { } hand)
+            FollowHand(runtime, hand.Transform);
+        else if (scene.Name == SceneNames.MainMenu && Find<MainMenuWindow>(scene) is { } menu)
+            Click(runtime, menu.StartButton);
+        else if (scene.Container.TryResolve(out GameStateMachine? loop))
+        {
+            if (loop.Current is SelectCardState && Find<CardView>(scene) is { } card)
+                Click(runtime, card.Button);
+            else if (loop.Current is ReplaceEnemyState && Find<InGameWindow>(scene) is { } window)
+                Click(runtime, window.FightButton);
+        }
+    }
+
+    private static Image? HandIn(Scene scene) => scene.Root.FindAll<Image>().FirstOrDefault(image =>
+        image is { IsActiveAndEnabled: true, Sprite.Name: TutorialWindows.HandArt }
+        && image.Owner.FindUpwards<Window>() is { IsShowed: true });
+
+    /// <summary>
+    /// Presses where the hand starts to push, and lets go where it then goes: on the same place for a button, on
+    /// where to put it for something to drag.
+    /// </summary>
+    private void FollowHand(Runtime runtime, Transform hand)
+    {
+        const int Moves = 4;
+        (float last, _handScale) = (_handScale, hand.WorldScale.X);
+        if (_handScale >= last)
+            return;
+
+        Vector2 from = hand.Position.XY();
+        runtime.Pointer.ReportPress(from);
+        for (int i = 0; i < Moves; i++)
+            Frame(runtime);
+        Vector2 to = hand.Position.XY();
+        for (int i = 1; i <= Moves; i++)
+        {
+            runtime.Pointer.ReportMove(Vector2.Lerp(from, to, (float)i / Moves));
+            Frame(runtime);
+        }
+
+        runtime.Pointer.ReportRelease(to);
+        _lastAction = RealTime;
+    }
+
+    private static T? Find<T>(Scene scene) where T : Component =>
+        scene.Root.FindAll<T>().FirstOrDefault(each => each.Owner.IsActiveInHierarchy);
+
+    /// <summary>Through the pointer, as a player would, so that the input's way is compiled too.</summary>
+    private void Click(Runtime runtime, ButtonBehaviour button)
+    {
+        if (!button.Button.AcceptsClicks)
+            return;
+
+        Vector2 point = button.Owner.Rect.ScreenBox.Center;
+        runtime.Pointer.ReportPress(point);
+        Frame(runtime);
+        runtime.Pointer.ReportRelease(point);
+        _lastAction = RealTime;
+    }
+
+    /// <summary>Files that nothing needs after a power cut, so they are not waited for.</summary>
+    private sealed class Scratch(string folder) : Storage(folder)
+    {
+        protected override void Flush(FileStream stream) => stream.Flush();
+    }
+}
