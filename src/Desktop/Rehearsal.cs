@@ -9,10 +9,10 @@ using Valdrin.Viewports;
 namespace BRASK.Desktop;
 
 /// <summary>
-/// Plays the player's next fight once, out of sight and as fast as it goes, on a copy of the data folder, so that the
-/// code of the fight and of the popup that ends it is compiled before the player gets there. It has a runtime of its
-/// own, on a thread of its own, so the player's game is the same with it or without it; nothing it does reaches the
-/// window, the sound or the player's files.
+/// Plays the player's next fight once, out of sight and as fast as it goes, on a copy of the player's files, so that
+/// the code of the fight and of the popup that ends it is compiled before the player gets there. It has a runtime of
+/// its own, on a thread of its own, so the player's game is the same with it or without it; nothing it does reaches
+/// the window, the sound or the disk.
 /// </summary>
 public sealed class Rehearsal : IHost
 {
@@ -36,28 +36,18 @@ public sealed class Rehearsal : IHost
     public Storage Storage => _storage;
     public IAudioOutput? Audio => null;
 
-    /// <summary>Whether the popup that ends a fight has opened; a rehearsal that finds none gives up after a while.</summary>
+    /// <summary>Whether the popup that ends a fight has opened. Without one, it gives up after a while.</summary>
     public bool IsOver { get; private set; }
 
-    /// <summary>Starts on a copy of the player's files, and deletes the copy when done.</summary>
+    /// <summary>Starts on a copy of the player's files.</summary>
     public static void Begin(Storage player) =>
         new Thread(() => PlayAside(player)) { IsBackground = true, Name = "Rehearsal" }.Start();
 
-    /// <summary>Plays on what the folder holds until <see cref="IsOver"/>; nothing in the folder is kept safe.</summary>
+    /// <summary>Plays on what the player's files hold until <see cref="IsOver"/>; it changes none of them.</summary>
     public static Rehearsal Play(Storage player)
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("brask-");
-        var rehearsal = new Rehearsal(new Scratch(folder.FullName));
-        try
-        {
-            Copy(player.Folder, folder.FullName);
-            rehearsal.Play();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-
+        var rehearsal = new Rehearsal(Scratch.CopyOf(player));
+        rehearsal.Play();
         return rehearsal;
     }
 
@@ -72,23 +62,10 @@ public sealed class Rehearsal : IHost
         {
             DesktopHost.Report(LogLevel.Warning, $"The fight could not be prepared: {exception.Message}");
         }
-    }
 
-    private static void Copy(string from, string to)
-    {
-        if (!Directory.Exists(from))
-            return;
-        foreach (string file in Directory.EnumerateFiles(from))
-        {
-            try
-            {
-                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-            }
-            catch (FileNotFoundException)
-            {
-                // A draft that the game has renamed meanwhile.
-            }
-        }
+        // The collector would keep the rehearsal's room for later, and the peak would grow by it. Collecting it now
+        // stops the game for some milliseconds, while the first scene is still.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void Play()
@@ -110,7 +87,7 @@ public sealed class Rehearsal : IHost
         runtime.Frame(Step);
     }
 
-    /// <summary>Does what moves the game on towards the next popup: what a tutorial asks, start, take a card, fight.</summary>
+    /// <summary>Towards the next popup: does what a tutorial asks, starts, takes a card, fights.</summary>
     private void Act(Runtime runtime)
     {
         Scene scene = runtime.Scenes.Current;
@@ -178,9 +155,43 @@ public sealed class Rehearsal : IHost
         _lastAction = RealTime;
     }
 
-    /// <summary>Files that nothing needs after a power cut, so they are not waited for.</summary>
+    /// <summary>Files in memory, which go when the rehearsal is over.</summary>
     private sealed class Scratch(string folder) : Storage(folder)
     {
-        protected override void Flush(FileStream stream) => stream.Flush();
+        private readonly Dictionary<string, byte[]> _files = [];
+
+        public static Scratch CopyOf(Storage player)
+        {
+            var copy = new Scratch(player.Folder);
+            if (!Directory.Exists(player.Folder))
+                return copy;
+            foreach (string path in Directory.EnumerateFiles(player.Folder))
+            {
+                try
+                {
+                    copy._files[Path.GetFileName(path)] = File.ReadAllBytes(path);
+                }
+                catch (FileNotFoundException)
+                {
+                    // A draft that the game has renamed meanwhile.
+                }
+            }
+
+            return copy;
+        }
+
+        public override bool Exists(string name) => _files.ContainsKey(name);
+
+        public override byte[] Read(string name) =>
+            _files.TryGetValue(name, out byte[]? bytes) ? bytes : throw new FileNotFoundException(null, name);
+
+        public override void Write(string name, ReadOnlySpan<byte> bytes) => _files[name] = bytes.ToArray();
+
+        public override void Rename(string name, string newName)
+        {
+            if (_files.ContainsKey(newName) || !_files.Remove(name, out byte[]? bytes))
+                throw new IOException($"{name} can't become {newName}.");
+            _files[newName] = bytes;
+        }
     }
 }

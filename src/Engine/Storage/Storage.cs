@@ -9,7 +9,7 @@ public class Storage(string folder)
 
     public string PathOf(string name) => Path.Combine(folder, name);
 
-    public bool Exists(string name) => Path.Exists(PathOf(name));
+    public virtual bool Exists(string name) => Path.Exists(PathOf(name));
 
     public virtual byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
 
