@@ -9,7 +9,8 @@ public class RehearsalTests
     {
         { "first start", null },
         { "back at the menu", new SaveFile() },
-        { "on a board, at the level's last stage", new SaveFile { Stage = 2 } },
+        { "in a level, a few stages from its end", new SaveFile { Stage = 2 } },
+        { "in a level, at its last stage", new SaveFile { Stage = Worlds.All[0].Levels[1].Stages.Length - 1 } },
     };
 
     [Theory]
