@@ -26,7 +26,7 @@ public static class Lessons
 
     public const string Merge = $"""
         Same enemy, same stars {Star}?
-        Drag one onto the other to <b>merge</b>
+        Drag as the hand shows to <b>merge</b>
         them: less to fight, and more room.
         """;
 
