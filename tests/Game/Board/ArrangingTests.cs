@@ -120,6 +120,29 @@ public sealed class ArrangingTests
         game.Move(group, new Vector2Int(3, 1)).StartFight();
     }
 
+    [Theory]
+    [InlineData("sprout-square")]
+    [InlineData("sprout-pair")]
+    [InlineData("flame-post")]
+    [InlineData("flame-corner")]
+    [InlineData("minnow-step")]
+    [InlineData("spark-boot")]
+    [InlineData("spark-column")]
+    public void A_group_out_of_a_slot_hangs_from_the_pointer_by_the_middle_of_its_cells(string id)
+    {
+        using Play game = Arranging(new SavedGroup(id, 0, 0));
+        EnemyGroup group = game.GroupAt(0, 0);
+        Vector2Int anchor = new(3, 2);
+
+        // Anywhere within half a cell of the middle of the free room, as a finger lands.
+        foreach (Vector2 shift in new Vector2[] { new(0, 0), new(0.4f, 0.4f), new(-0.4f, -0.4f), new(0.4f, -0.4f) })
+        {
+            game.Park(group);
+            game.Drag(game.PointOf(game.Slots.Slots[0]), game.MiddleOf(anchor, group.Array.Size, shift));
+            Assert.Equal((shift, anchor, true), (shift, game.AnchorOf(group), game.Slots.IsAllSlotEmpty()));
+        }
+    }
+
     [Fact]
     public void The_placeholder_can_be_moved_but_not_parked()
     {

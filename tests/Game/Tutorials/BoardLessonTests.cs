@@ -34,6 +34,28 @@ public sealed class BoardLessonTests
     }
 
     [Theory]
+    [InlineData("stump")]
+    [InlineData("sprout-pair")]
+    [InlineData("flame-post")]
+    [InlineData("flame-corner")]
+    public void The_hand_brings_a_parked_group_back_to_the_middle_of_its_cells(string id)
+    {
+        using Play game = Before("slot_tutorial").Pick(id, Harmless);
+        EnemyGroup group = game.GroupsInPlay[^1];
+        Vector2Int home = game.AnchorOf(group);
+        var journey = new TutorialJourney(game);
+        journey.FollowHand();
+
+        Vector2 slot = journey.WaitForPress();
+        Vector2 target = journey.Hold(slot);
+        Assert.Equal(game.MiddleOf(home, group.Array.Size), target, (a, b) => Vector2.Distance(a, b) < 1);
+
+        // A finger lets go near the hand, not on its very tip.
+        game.Drag(slot, game.MiddleOf(home, group.Array.Size, new Vector2(-0.3f, -0.3f)));
+        Assert.Equal((true, home), (game.HasLearnt<AdditionalSlotTutorialData>(), game.AnchorOf(group)));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -107,6 +107,15 @@ public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(gam
 
     public Vector2 PointOf(AdditionalSlot slot) => ScreenPointOf(slot.Transform.Position);
 
+    /// <summary>The middle of the cells that a block of this size covers on an anchor, moved by a part of a cell.</summary>
+    public Vector2 MiddleOf(Vector2Int anchor, Vector2Int size, Vector2 shift = default)
+    {
+        Grid grid = Board.Grid;
+        Vector3 middle = (grid.GridToWorld(anchor) + grid.GridToWorld(anchor + size - new Vector2Int(1, 1))) / 2;
+        Vector3 step = grid.GridToWorld(new Vector2Int(1, 1)) - grid.GridToWorld(default);
+        return ScreenPointOf(middle + (shift * step.XY()).WithZ());
+    }
+
     /// <summary>Where to press to pick the griddable up, or to let go so that it lands on an anchor.</summary>
     public Vector2 GripOf(IGriddable griddable, Vector2Int? anchor = null) =>
         PointOf((anchor ?? AnchorOf(griddable)) + griddable.GetOccupiedCells()[0]);
@@ -121,11 +130,11 @@ public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(gam
 
     public Play Park(EnemyGroup group, int slot = 0) => After(Drag(GripOf(group), PointOf(Slots.Slots[slot])));
 
-    /// <summary>Drags what waits in a slot to an anchor; it hangs from the pointer by its middle cell.</summary>
+    /// <summary>Drags what waits in a slot to an anchor, letting go over the middle of the room that it is to fill.</summary>
     public Play Unpark(AdditionalSlot slot, Vector2Int anchor)
     {
         Vector2Int size = slot.TryGet(out GroupData? data) ? data.Config.Shape.Array.Size : default;
-        return After(Drag(PointOf(slot), PointOf(anchor + new Vector2Int(size.X / 2, size.Y / 2))));
+        return After(Drag(PointOf(slot), MiddleOf(anchor, size)));
     }
 
     private Play After(Driver _) => this;

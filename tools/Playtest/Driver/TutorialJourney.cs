@@ -203,8 +203,8 @@ public sealed class TutorialJourney(Play game)
     }
 
     /// <summary>
-    /// On a lit place, or in a corner or gap of a lit shape: a group comes out of a slot held at its middle cell, which
-    /// the shape may lack.
+    /// On a lit place, or in a corner or gap of a lit shape: a group comes out of a slot held at the middle of its cells,
+    /// which the shape may lack.
     /// </summary>
     private bool IsLit(Vector2 point)
     {

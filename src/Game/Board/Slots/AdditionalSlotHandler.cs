@@ -77,7 +77,10 @@ public sealed class AdditionalSlotHandler(AdditionalSlot[] slots, GridHandler ha
         return true;
     }
 
-    /// <summary>Empties the slot and centres its group on a point, building it if there was only data.</summary>
+    /// <summary>
+    /// Empties the slot and hangs its group from a point by the middle of its cells, as a group on the board is carried,
+    /// building it if there was only data.
+    /// </summary>
     public EnemyGroup? PickUp(AdditionalSlot slot, Vector2 point, Func<GroupData, EnemyGroup> build)
     {
         if (!TryGet(slot, out EnemyGroup? group) && slot.TryGet(out GroupData? data))
@@ -87,8 +90,8 @@ public sealed class AdditionalSlotHandler(AdditionalSlot[] slots, GridHandler ha
             return null;
 
         slot.Clear();
-        Vector2 anchorToCenter = group.Center - group.Transform.Position.XY();
-        group.Transform.Position = (point - anchorToCenter).WithZ();
+        Vector2 anchorToMiddle = group.Middle - group.Transform.Position.XY();
+        group.Transform.Position = (point - anchorToMiddle).WithZ();
         return group;
     }
 

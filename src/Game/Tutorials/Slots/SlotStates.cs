@@ -101,8 +101,8 @@ public sealed class ReplaceEnemyFromSlotToGridState(
 {
     public Vector2 World => Guide.GridHandler.Grid.GridToWorld(InitialPosition).XY();
 
-    // A group comes out of a slot with its centre under the pointer.
-    private Vector2 DropPoint => World + LastEnemy.Center - LastEnemy.Transform.Position.XY();
+    // A group comes out of a slot with the middle of its cells under the pointer.
+    private Vector2 DropPoint => World + LastEnemy.Middle - LastEnemy.Transform.Position.XY();
 
     public override void Enter()
     {

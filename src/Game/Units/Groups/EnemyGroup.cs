@@ -37,6 +37,9 @@ public sealed class EnemyGroup : Component, IGriddable, ISinergiable
     /// <summary>The cell nearest the middle, rounded up and to the right.</summary>
     public Vector2 Center => Transform.Position.XY() + new Vector2(Array.Width / 2, Array.Height / 2);
 
+    /// <summary>The middle of the box around the group's cells: on the line between two cells where a side is even.</summary>
+    public Vector2 Middle => GridToWorld(default, Array.Size);
+
     public Vector2 AttackPosition => GetAttackPoint(_component);
 
     public void Init(GroupData data, BoundsComponent component, IReadOnlyDictionary<Cell.State, Cell.StateColor> colors)
