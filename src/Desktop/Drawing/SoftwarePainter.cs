@@ -5,26 +5,23 @@ namespace BRASK.Desktop;
 
 /// <summary>
 /// Paints frames into memory. A large change is cut into strips that a few threads take in turn; a small one is
-/// painted by the caller alone, and the threads sleep. A strip starts with the last stamp that covers it opaque.
+/// painted by the caller alone, and the threads sleep. A strip starts with the last stamp that covers it opaque, or
+/// from the backdrop of the stamps that stayed the same, whichever lies higher.
 /// </summary>
 public sealed unsafe class SoftwarePainter : IDisposable
 {
-    private const uint Opaque = 0xFF000000;
-
     // Each thread gets a few strips, so that one that falls on a crowd doesn't keep the others waiting.
     private const int StripsPerThread = 4;
 
     // Below this many pixels, waking the threads would cost more than it saves.
     private const int SharedArea = 128 * 128;
 
-    // No stripe is thinner, since every one goes over all the stamps.
-    private const int ThinnestStrip = 8;
-
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
     // Neither of these spins: a helper sleeps until there is work, and the caller until the last strip is done.
     private readonly Semaphore _work = new(0, int.MaxValue);
     private readonly ManualResetEventSlim _painted = new(false, spinCount: 0);
     private readonly List<Rectangle> _strips = [];
+    private readonly Backdrop _backdrop = new();
     private Frame? _frame;
     private uint* _pixels;
     private int _stride;
@@ -45,10 +42,14 @@ public sealed unsafe class SoftwarePainter : IDisposable
     public void Paint(Frame frame, nint pixels, int stride) =>
         Paint(frame, pixels, stride, [new Rectangle(default, frame.Letterbox.Window)]);
 
+    /// <summary>How many of the frame's first stamps are kept painted from frame to frame.</summary>
+    public int BackdropDepth => _backdrop.Depth;
+
     /// <summary>Paints only the given regions, which must not overlap, and leaves the other pixels as they are.</summary>
     public void Paint(Frame frame, nint pixels, int stride, ReadOnlySpan<Rectangle> regions)
     {
         Volatile.Write(ref _takenStrips, int.MaxValue);
+        _backdrop.Follow(frame);
         _frame = frame;
         _pixels = (uint*)pixels;
         _stride = stride;
@@ -69,6 +70,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
         _isDisposed = true;
         for (int i = 0; i < _helpers; i++)
             _work.Release();
+        _backdrop.Dispose();
     }
 
     /// <summary>Tells how many helpers the strips are worth.</summary>
@@ -87,12 +89,16 @@ public sealed unsafe class SoftwarePainter : IDisposable
             if (shown.IsEmpty)
                 continue;
 
+            // Strips part between rows of the backdrop's tiles, so that no two threads make the same tile.
+            (int firstRow, int lastRow) = (shown.Top / Backdrop.TileHeight, (shown.Bottom - 1) / Backdrop.TileHeight);
             long parts = (long)shown.Width * shown.Height / stripArea;
-            int strips = (int)Math.Clamp(parts, 1, Math.Max(1, shown.Height / ThinnestStrip));
-            for (int i = 0; i < strips; i++)
+            int strips = (int)Math.Clamp(parts, 1, lastRow - firstRow + 1);
+            for (int i = 0, top = shown.Top; i < strips; i++)
             {
-                (int top, int bottom) = (shown.Height * i / strips, shown.Height * (i + 1) / strips);
-                _strips.Add(Rectangle.FromLTRB(shown.Left, shown.Top + top, shown.Right, shown.Top + bottom));
+                int row = firstRow + (lastRow - firstRow + 1) * (i + 1) / strips;
+                int bottom = i == strips - 1 ? shown.Bottom : row * Backdrop.TileHeight;
+                _strips.Add(Rectangle.FromLTRB(shown.Left, top, shown.Right, bottom));
+                top = bottom;
             }
         }
 
@@ -131,30 +137,21 @@ public sealed unsafe class SoftwarePainter : IDisposable
         Rectangle view = frame.Letterbox.View;
         var shown = Rectangle.Intersect(strip, view);
         if (shown != strip)
-            Fill(strip, Frame.Bars);
+            Layers.Fill(_pixels, _stride, strip, Frame.Bars);
         if (shown.IsEmpty)
             return;
 
-        // What lies beneath the last stamp that covers the whole strip opaque counts for nothing.
-        ReadOnlySpan<Rectangle> covers = frame.Covers;
-        int first = covers.Length - 1;
-        while (first >= 0 && !covers[first].Contains(shown))
-            first--;
-        if (first < 0)
-            Fill(shown, frame.Background);
-
-        ReadOnlySpan<Rectangle> bounds = frame.Bounds;
-        ReadOnlySpan<Stamp> stamps = frame.Stamps;
-        for (int i = Math.Max(0, first); i < stamps.Length; i++)
+        int end = frame.Stamps.Length;
+        int first = Layers.LastCover(frame, shown, 0, end);
+        int depth = _backdrop.Depth;
+        if (depth > 0 && first < depth && _backdrop.TryCopy(frame, shown, _pixels, _stride))
+            first = depth;
+        else if (first < 0)
         {
-            if (bounds[i].IntersectsWith(shown))
-                Rasterizer.Draw(stamps[i], _pixels, _stride, view, shown);
+            Layers.Fill(_pixels, _stride, shown, frame.Background);
+            first = 0;
         }
-    }
 
-    private void Fill(Rectangle area, Engine.Color color)
-    {
-        for (int y = area.Top; y < area.Bottom; y++)
-            new Span<uint>(_pixels + y * _stride + area.Left, area.Width).Fill(Opaque | (uint)color.ToRgb());
+        Layers.Draw(frame, first, end, _pixels, _stride, shown);
     }
 }
