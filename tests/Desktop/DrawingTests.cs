@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using BRASK.Desktop;
 using SkiaSharp;
 using Color = Engine.Color;
@@ -121,6 +122,32 @@ public class DrawingTests
 
         Assert.Equal(new SKColor(255, 0, 128), picture.GetPixel(270, 480));
         Assert.Equal(new SKColor(0, 255, 0), picture.GetPixel(270 + 29, 480 + 29));
+    }
+
+    [Fact]
+    public void A_fight_painted_a_column_at_a_time_has_the_pixels_of_one_painted_whole()
+    {
+        // Rows a pixel wide are drawn one pixel at a time; whole ones mostly four at a time.
+        using Play game = HeaviestFight.Endless();
+        using var frame = new Frame();
+        var letterbox = new Letterbox(540, 960);
+        Rectangle[] columns = [.. Enumerable.Range(0, 540).Select(x => new Rectangle(x, 0, 1, 960))];
+
+        for (int i = 0; i < 4; i++)
+        {
+            frame.Compose(game.Wait(0.4f).Runtime.Draw(), letterbox);
+            Assert.Equal(Paint(frame, [new Rectangle(default, letterbox.Window)]), Paint(frame, columns));
+        }
+    }
+
+    private static uint[] Paint(Frame frame, Rectangle[] regions)
+    {
+        // A painter of its own each time, which has kept no backdrop drawn whole.
+        using var painter = new SoftwarePainter();
+        Size window = frame.Letterbox.Window;
+        uint[] pixels = GC.AllocateArray<uint>(window.Width * window.Height, pinned: true);
+        painter.Paint(frame, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), window.Width, regions);
+        return pixels;
     }
 
     private static bool HasInk(AtlasPage page, Rectangle area) =>

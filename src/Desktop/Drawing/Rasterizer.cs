@@ -91,6 +91,13 @@ internal static unsafe class Rasterizer
             return;
         }
 
+        if (FourAtOnce.IsSupported)
+        {
+            int drawn = FourAtOnce.Draw(pixel, count, texels, stride, (u, v), (stepU, stepV), tint, isOpaque);
+            pixel += drawn;
+            (count, u, v) = (count - drawn, u + drawn * stepU, v + drawn * stepV);
+        }
+
         for (uint* end = pixel + count; pixel < end; pixel++, u += stepU, v += stepV)
         {
             // The two texels of each row go side by side in one vector.
