@@ -13,9 +13,6 @@ internal static unsafe class FourAtOnce
 {
     private const ushort Whole = 256;
 
-    // Puts the left texel of each of the four pixels in the lower half, and the right ones in the upper.
-    private static readonly Vector256<int> LeftsThenRights = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
-
     public static bool IsSupported => Avx2.IsSupported;
 
     /// <summary>Draws the pixels of a row that come in fours, and tells how many that was.</summary>
@@ -81,7 +78,9 @@ internal static unsafe class FourAtOnce
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (Vector256<ushort> Left, Vector256<ushort> Right) Split(Vector256<ulong> pairs)
     {
-        Vector256<byte> parted = Avx2.PermuteVar8x32(pairs.AsInt32(), LeftsThenRights).AsByte();
+        // The left texel of each of the four pixels goes to the lower half, and the right ones to the upper.
+        var leftsThenRights = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
+        Vector256<byte> parted = Avx2.PermuteVar8x32(pairs.AsInt32(), leftsThenRights).AsByte();
         return (Vector256.WidenLower(parted), Vector256.WidenUpper(parted));
     }
 }
