@@ -93,7 +93,7 @@ internal static unsafe class Rasterizer
 
         if (FourAtOnce.IsSupported)
         {
-            int drawn = FourAtOnce.Draw(pixel, count, texels, stride, (u, v), (stepU, stepV), tint, isOpaque);
+            int drawn = FourAtOnce.Draw(pixel, count, page, (u, v), (stepU, stepV), tint, isOpaque);
             pixel += drawn;
             (count, u, v) = (count - drawn, u + drawn * stepU, v + drawn * stepV);
         }
