@@ -31,26 +31,35 @@ internal static unsafe class FourAtOnce
         if (fours == 0)
             return 0;
 
-        // An upright row reads all four pixels' texels with one load from each of its two rows of texels.
+        // An upright row reads all four pixels' texels with one load from each of its two rows of texels, from the
+        // leftmost of the four, which is the last of them in a mirrored row.
         int stride = page.Size.Width;
-        int lastRead = ((texel.V >> 16) + 1) * stride + (texel.U + (fours - 4) * step.U >> 16) + LongestRun;
-        if (step.V == 0 && step.U >= 0 && step.U <= LongestStep && lastRead <= stride * page.Size.Height)
-            DrawUpright(pixel, fours, page.Pixels + (texel.V >> 16) * stride, stride, texel, step.U, tint, isOpaque);
+        int lead = step.U < 0 ? 3 * step.U : 0;
+        int furthest = Math.Max(texel.U, texel.U + (fours - 4) * step.U) + lead;
+        int lastRead = ((texel.V >> 16) + 1) * stride + (furthest >> 16) + LongestRun;
+        if (step.V == 0 && Math.Abs(step.U) <= LongestStep && lastRead <= stride * page.Size.Height)
+        {
+            DrawUpright(pixel, fours, page.Pixels + (texel.V >> 16) * stride, stride, texel, (step.U, lead), tint,
+                isOpaque);
+        }
         else
             DrawAny(pixel, fours, page.Pixels, stride, texel, step, tint, isOpaque);
         return fours;
     }
 
-    private static void DrawUpright(uint* pixel, int fours, uint* row, int stride, (int U, int V) texel, int step,
-        Vector128<ushort> tint, bool isOpaque)
+    /// <param name="step">How far each pixel moves along the row, and how far the leftmost of four lies.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawUpright(uint* pixel, int fours, uint* row, int stride, (int U, int V) texel,
+        (int Each, int Lead) step, Vector128<ushort> tint, bool isOpaque)
     {
         Vector256<ushort> toLower = Vector256.Create((ushort)(texel.V >> 8 & 255));
-        Vector128<int> across = Vector128.Create(0, step, 2 * step, 3 * step);
+        Vector128<int> across = Vector128.Create(0, step.Each, 2 * step.Each, 3 * step.Each);
         var fraction = Vector128.Create(255);
         int u = texel.U;
-        for (uint* end = pixel + fours; pixel < end; pixel += 4, u += 4 * step)
+        for (uint* end = pixel + fours; pixel < end; pixel += 4, u += 4 * step.Each)
         {
-            uint* first = row + (u >> 16);
+            int leftmost = u + step.Lead >> 16;
+            uint* first = row + leftmost;
             var upper = Vector256.Load(first);
             var lower = Vector256.Load(first + stride);
             if ((upper | lower) == Vector256<uint>.Zero)
@@ -58,7 +67,7 @@ internal static unsafe class FourAtOnce
 
             // Each pixel's left texel, then each one's right.
             Vector128<int> positions = Vector128.Create(u) + across;
-            Vector128<int> lefts = (positions >>> 16) - Vector128.Create(u >>> 16);
+            Vector128<int> lefts = (positions >> 16) - Vector128.Create(leftmost);
             Vector256<int> pairs = Vector256.Create(lefts, lefts + Vector128<int>.One);
             Vector256<ushort> toRight = Spread(positions >> 8 & fraction);
             Blend(pixel, Avx2.PermuteVar8x32(upper, pairs.AsUInt32()), Avx2.PermuteVar8x32(lower, pairs.AsUInt32()),
@@ -66,6 +75,7 @@ internal static unsafe class FourAtOnce
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawAny(uint* pixel, int fours, uint* texels, int stride, (int U, int V) texel,
         (int U, int V) step, Vector128<ushort> tint, bool isOpaque)
     {
