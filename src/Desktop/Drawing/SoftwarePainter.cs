@@ -4,8 +4,8 @@ using System.Threading;
 namespace BRASK.Desktop;
 
 /// <summary>
-/// Paints frames into memory. A large change is cut into strips that a few threads take in turn; a small one is
-/// painted by the caller alone, and the threads sleep. A strip starts with the last stamp that covers it opaque, or
+/// Paints frames into memory. A large change is cut into strips that as many threads take in turn as its size is
+/// worth; a small one is painted by the caller alone, and the threads sleep. A strip starts with the last stamp that covers it opaque, or
 /// from the backdrop of the stamps that stayed the same, whichever lies higher.
 /// </summary>
 public sealed unsafe class SoftwarePainter : IDisposable
@@ -13,8 +13,9 @@ public sealed unsafe class SoftwarePainter : IDisposable
     // Each thread gets a few strips, so that one that falls on a crowd doesn't keep the others waiting.
     private const int StripsPerThread = 4;
 
-    // Below this many pixels, waking the threads would cost more than it saves.
-    private const int SharedArea = 128 * 128;
+    // Each thread that paints takes on at least this many pixels: a thread woken for fewer costs more processor time
+    // in waking, setting up its stamps and fetching their texels than it takes off the others.
+    private const int PixelsPerThread = 256 * 256;
 
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
     // Neither of these spins: a helper sleeps until there is work, and the caller until the last strip is done.
@@ -81,7 +82,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
         foreach (Rectangle region in regions)
             area += (long)region.Width * region.Height;
 
-        int helpers = area < SharedArea ? 0 : _helpers;
+        int helpers = (int)Math.Clamp(area / PixelsPerThread - 1, 0, _helpers);
         long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
         foreach (Rectangle region in regions)
         {
