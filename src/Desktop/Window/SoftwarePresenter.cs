@@ -12,6 +12,8 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
 {
     private readonly SoftwarePainter _painter = new();
     private readonly SDL_Window* _window;
+
+    // Only where the window's surface takes other pixels than the painter's, or is of another size.
     private SDL_Surface* _canvas;
     private SDL_Surface* _shown;
     private SDL_Rect[] _rectangles = [];
@@ -33,6 +35,43 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         if (changes.IsEmpty)
             return;
 
+        SDL_Surface* shown = SDL_GetWindowSurface(_window);
+        SdlException.ThrowUnless(shown is not null);
+        Size size = frame.Letterbox.Window;
+        bool isNew = shown != _shown;
+        _shown = shown;
+        if (shown->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && size == new Size(shown->w, shown->h))
+            PaintShown(frame, shown, isNew, changes);
+        else
+            PaintCanvas(frame, shown, isNew, changes);
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        SDL_DestroySurface(_canvas);
+    }
+
+    /// <summary>
+    /// Straight into the window's surface, which keeps the last frame's pixels from one showing to the next, saving
+    /// a window's worth of memory and a copy.
+    /// </summary>
+    private void PaintShown(Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes)
+    {
+        SDL_DestroySurface(_canvas);
+        _canvas = null;
+
+        // A new surface holds nothing yet.
+        if (isNew)
+            _painter.Paint(frame, shown->pixels, shown->pitch / sizeof(uint));
+        else
+            _painter.Paint(frame, shown->pixels, shown->pitch / sizeof(uint), changes);
+        Show(isNew, changes);
+    }
+
+    /// <summary>Into a surface of the painter's own, then copied across.</summary>
+    private void PaintCanvas(Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes)
+    {
         // The frame after a resize is whole.
         Size size = frame.Letterbox.Window;
         if (_canvas is null || size != new Size(_canvas->w, _canvas->h))
@@ -43,34 +82,36 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         }
 
         _painter.Paint(frame, _canvas->pixels, _canvas->pitch / sizeof(uint), changes);
-        SDL_Surface* shown = SDL_GetWindowSurface(_window);
-        SdlException.ThrowUnless(shown is not null);
-        if (shown != _shown)
-        {
-            // A new surface holds nothing yet.
+        if (isNew)
             SDL_BlitSurface(_canvas, null, shown, null);
+        else
+        {
+            for (int i = 0; i < changes.Length; i++)
+            {
+                SDL_Rect rectangle = ToSdl(changes[i]);
+                SDL_BlitSurface(_canvas, &rectangle, shown, &rectangle);
+            }
+        }
+
+        Show(isNew, changes);
+    }
+
+    private void Show(bool isWhole, ReadOnlySpan<Rectangle> changes)
+    {
+        if (isWhole)
+        {
             SDL_UpdateWindowSurface(_window);
-            _shown = shown;
             return;
         }
 
         if (_rectangles.Length < changes.Length)
             _rectangles = new SDL_Rect[changes.Length * 2];
         for (int i = 0; i < changes.Length; i++)
-        {
-            Rectangle change = changes[i];
-            _rectangles[i] = new SDL_Rect { x = change.X, y = change.Y, w = change.Width, h = change.Height };
-            fixed (SDL_Rect* rectangle = &_rectangles[i])
-                SDL_BlitSurface(_canvas, rectangle, shown, rectangle);
-        }
-
+            _rectangles[i] = ToSdl(changes[i]);
         fixed (SDL_Rect* rectangles = _rectangles)
             SDL_UpdateWindowSurfaceRects(_window, rectangles, changes.Length);
     }
 
-    public void Dispose()
-    {
-        _painter.Dispose();
-        SDL_DestroySurface(_canvas);
-    }
+    private static SDL_Rect ToSdl(Rectangle area) =>
+        new() { x = area.X, y = area.Y, w = area.Width, h = area.Height };
 }
