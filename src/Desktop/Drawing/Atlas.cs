@@ -36,7 +36,7 @@ public sealed class Atlas(float scale) : IDisposable
     public float Scale => scale;
 
     /// <summary>Old pictures have pushed new ones onto a further page, and the next frame will start afresh.</summary>
-    public bool HasSpilled => _frame != _sharedFromFrame && _shared.Count > _sharedNeeded;
+    public bool HasSpilled => _frame > _sharedFromFrame && _shared.Count > _sharedNeeded;
 
     /// <summary>Drops what has piled up. The entries of earlier frames must not be used afterwards.</summary>
     public void BeginFrame()
@@ -79,6 +79,11 @@ public sealed class Atlas(float scale) : IDisposable
     /// <summary>Must come before the next frame begins, since that may drop the pages waiting for pictures.</summary>
     public void DrawReserved()
     {
+        // The next frame drops the shared pages and places everything afresh, so a picture drawn on one now would
+        // only have brought another page's worth of memory in for nothing.
+        if (HasSpilled)
+            _undrawn.RemoveAll(picture => _shared.Contains(picture.Page));
+
         if (_undrawn.Count == 1)
             Draw(_undrawn[0]);
         else if (_undrawn.Count > 1)
