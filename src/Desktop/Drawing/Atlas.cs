@@ -17,6 +17,10 @@ public sealed class Atlas(float scale) : IDisposable
     private const int TallestShared = 780;
     private const int IdleFrames = 600;
 
+    // When a new large picture comes, one that has been out of sight for some frames has most likely gone with its
+    // scene, and would otherwise keep its room while the next scene builds.
+    private const int IdleFramesBeforeLarger = 10;
+
     // Filtering blurs what doesn't lie exactly on the window's pixels, unless it has some detail to spare.
     private const float Oversampling = 1.2f;
     private const float LargestOversampled = 400;
@@ -125,6 +129,8 @@ public sealed class Atlas(float scale) : IDisposable
         AtlasPage page;
         if (!isShared || _shared is not [.., var last] || last.Reserve(size) is not { } area)
         {
+            if (!isShared)
+                Drop(_single, usedBefore: _frame - IdleFramesBeforeLarger);
             page = new AtlasPage(isShared ? new Size(_sharedSide, _sharedSide) : AtlasPage.WithMargin(size));
             (isShared ? _shared : _single).Add(page);
             area = page.Reserve(size)!.Value;
