@@ -127,7 +127,8 @@ public class DrawingTests
     [Fact]
     public void A_fight_painted_a_column_at_a_time_has_the_pixels_of_one_painted_whole()
     {
-        // Rows a pixel wide are drawn one pixel at a time; whole ones mostly four at a time.
+        // Rows a pixel wide are drawn as a four in part, or one pixel at a time where the stamp leans; whole ones
+        // four at a time.
         using Play game = HeaviestFight.Endless();
         using var frame = new Frame();
         var letterbox = new Letterbox(540, 960);

@@ -39,17 +39,22 @@ internal static unsafe class Rasterizer
         Vector4 tint = stamp.Tint * Whole + new Vector4(0.5f);
         var weights = Vector128.Create((ushort)tint.Z, (ushort)tint.Y, (ushort)tint.X, (ushort)tint.W, 0, 0, 0, 0);
         float shift = stamp.Origin.X - PixelCenter;
+
+        // The rows of an upright stamp all run between the same columns; only those of a leaning one differ.
+        bool isUpright = stamp.Right.Y == 0 && stamp.Up.X == 0;
+        (int first, int end) =
+            isUpright ? Run(down * (top + PixelCenter - stamp.Origin.Y), across, shift, view, clip) : default;
+        if (isUpright && FourAtOnce.IsSupported && DrawUpright(
+            stamp, pixels, stride, (top, bottom), (first, end), clip.Left, (across, down, shift), step, weights))
+        {
+            return;
+        }
+
         for (int y = top; y < bottom; y++)
         {
             Vector2 start = down * (y + PixelCenter - stamp.Origin.Y);
-            (float left, float right) = (view.Left - shift, view.Right - shift);
-            Narrow(start.X, across.X, ref left, ref right);
-            Narrow(start.Y, across.Y, ref left, ref right);
-            if (left >= right)
-                continue;
-
-            int first = Math.Max(view.Left, (int)MathF.Ceiling(left + shift - 1e-3f));
-            int end = Math.Min(clip.Right, (int)MathF.Ceiling(right + shift - 1e-3f));
+            if (!isUpright)
+                (first, end) = Run(start, across, shift, view, clip);
             int clipped = Math.Max(0, clip.Left - first);
             if (first + clipped >= end)
                 continue;
@@ -59,6 +64,48 @@ internal static unsafe class Rasterizer
             DrawRow(pixels + y * stride + first + clipped, end - first - clipped, stamp.Page, texel, step, weights,
                 clipped);
         }
+    }
+
+    /// <summary>
+    /// All the rows of an upright stamp at once, each reading the page from where <see cref="DrawRow"/> would; false,
+    /// having drawn nothing, where they can't be drawn four pixels at a time.
+    /// </summary>
+    private static bool DrawUpright(in Stamp stamp, uint* pixels, int stride, (int Top, int Bottom) rows,
+        (int First, int End) run, int clipLeft, (Vector2 Across, Vector2 Down, float Shift) inStamp, Vector2 step,
+        Vector128<ushort> tint)
+    {
+        const int MostOnStack = 1024;
+        int skipped = Math.Max(0, clipLeft - run.First);
+        if (run.First + skipped >= run.End)
+            return true;
+
+        int count = rows.Bottom - rows.Top;
+        Span<(int U, int V)> texels = count <= MostOnStack ? stackalloc (int, int)[count] : new (int, int)[count];
+        for (int y = rows.Top; y < rows.Bottom; y++)
+        {
+            Vector2 start = inStamp.Down * (y + PixelCenter - stamp.Origin.Y);
+            var at = Vector2.Clamp(start + inStamp.Across * (run.First - inStamp.Shift), Vector2.Zero, Vector2.One);
+            Vector2 texel = (stamp.Texel + at * stamp.Texels - new Vector2(0.5f)) * FixedOne;
+            texels[y - rows.Top] = ((int)texel.X + skipped * (int)step.X, (int)texel.Y);
+        }
+
+        return FourAtOnce.DrawRows(pixels + rows.Top * stride + run.First + skipped, stride,
+            run.End - run.First - skipped, stamp.Page, texels, (int)step.X, tint, tint.GetElement(3) == Whole);
+    }
+
+    /// <summary>The pixels of a row that the stamp covers, from where the row enters the view; none when empty.</summary>
+    /// <param name="start">Where in the stamp the row crosses the column of its origin.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int First, int End) Run(Vector2 start, Vector2 across, float shift, Rectangle view, Rectangle clip)
+    {
+        (float left, float right) = (view.Left - shift, view.Right - shift);
+        Narrow(start.X, across.X, ref left, ref right);
+        Narrow(start.Y, across.Y, ref left, ref right);
+        if (left >= right)
+            return default;
+
+        return (Math.Max(view.Left, (int)MathF.Ceiling(left + shift - 1e-3f)),
+            Math.Min(clip.Right, (int)MathF.Ceiling(right + shift - 1e-3f)));
     }
 
     /// <summary>Keeps the stretch of a row over which a value that rises by a slope stays between 0 and 1.</summary>

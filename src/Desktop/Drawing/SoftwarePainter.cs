@@ -13,9 +13,11 @@ public sealed unsafe class SoftwarePainter : IDisposable
     // Each thread gets a few strips, so that one that falls on a crowd doesn't keep the others waiting.
     private const int StripsPerThread = 4;
 
-    // Each thread that paints takes on at least this many pixels: a thread woken for fewer costs more processor time
-    // in waking, setting up its stamps and fetching their texels than it takes off the others.
-    private const int PixelsPerThread = 256 * 256;
+    // How many pixels one thread paints over in a few milliseconds, counted once for each stamp that reaches them;
+    // more, and helpers share the work. A helper costs more processor time, in waking and in fetching texels and
+    // pixels into another core's caches, than it takes off the caller, so a change that one thread paints in good
+    // time is left to it.
+    private const long WorkAlone = 2_000_000;
 
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
     // Neither of these spins: a helper sleeps until there is work, and the caller until the last strip is done.
@@ -54,7 +56,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
         _frame = frame;
         _pixels = (uint*)pixels;
         _stride = stride;
-        int helpers = CutIntoStrips(regions, new Rectangle(default, frame.Letterbox.Window));
+        int helpers = CutIntoStrips(regions, new Rectangle(default, frame.Letterbox.Window), frame.Bounds);
         _painted.Reset();
         _unpainted = _strips.Count;
         Volatile.Write(ref _stripCount, _strips.Count);
@@ -74,15 +76,20 @@ public sealed unsafe class SoftwarePainter : IDisposable
         _backdrop.Dispose();
     }
 
-    /// <summary>Tells how many helpers the strips are worth.</summary>
-    private int CutIntoStrips(ReadOnlySpan<Rectangle> regions, Rectangle window)
+    /// <summary>Tells how many helpers the strips are worth, from the stamps that reach them.</summary>
+    private int CutIntoStrips(ReadOnlySpan<Rectangle> regions, Rectangle window, ReadOnlySpan<Rectangle> bounds)
     {
         _strips.Clear();
         long area = 0;
+        long work = 0;
         foreach (Rectangle region in regions)
+        {
+            // The backdrop, or the background, and then each stamp above it.
             area += (long)region.Width * region.Height;
+            work += (long)region.Width * region.Height + Overlap(bounds[_backdrop.Depth..], region);
+        }
 
-        int helpers = (int)Math.Clamp(area / PixelsPerThread - 1, 0, _helpers);
+        int helpers = (int)Math.Clamp((work - 1) / WorkAlone, 0, _helpers);
         long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
         foreach (Rectangle region in regions)
         {
@@ -104,6 +111,21 @@ public sealed unsafe class SoftwarePainter : IDisposable
         }
 
         return Math.Clamp(_strips.Count - 1, 0, helpers);
+    }
+
+    /// <summary>How many of the region's pixels the stamps reach, each counted once for every stamp.</summary>
+    private static long Overlap(ReadOnlySpan<Rectangle> bounds, Rectangle region)
+    {
+        long sum = 0;
+        foreach (Rectangle stamp in bounds)
+        {
+            int width = Math.Min(stamp.Right, region.Right) - Math.Max(stamp.Left, region.Left);
+            int height = Math.Min(stamp.Bottom, region.Bottom) - Math.Max(stamp.Top, region.Top);
+            if (width > 0 && height > 0)
+                sum += (long)width * height;
+        }
+
+        return sum;
     }
 
     private void Assist()
