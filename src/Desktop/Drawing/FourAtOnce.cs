@@ -15,21 +15,30 @@ internal static unsafe class FourAtOnce
     private const ulong Untinted = 0x0100_0100_0100_0100;
     private const byte None = 0x80;
 
-    // Byte shuffles within each half of a vector: the second byte of each of a half's first two positions, the
-    // fraction of a texel that they lie past their left one, for each channel of its pixel; and each pixel's alpha for
-    // each of its channels.
-    private static readonly Vector256<byte> FractionsOfPairs = Vector256.Create(
-        1, None, 1, None, 1, None, 1, None, 5, None, 5, None, 5, None, 5, None,
-        1, None, 1, None, 1, None, 1, None, 5, None, 5, None, 5, None, 5, None);
-    private static readonly Vector256<byte> AlphaOfEach = Vector256.Create(
-        (byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15,
-        6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
-
     // Four pixels that step no further than this across one row of texels read no more than eight of them.
     private const int LongestRun = 8;
     private const int LongestStep = 2 << 16;
 
     public static bool IsSupported => Avx2.IsSupported;
+
+    // Byte shuffles within each half of a vector, written out in full so that they compile to constants: the second
+    // byte of each of a half's first two positions, the fraction of a texel that they lie past their left one, for
+    // each channel of its pixel; and each pixel's alpha for each of its channels.
+    private static Vector256<byte> FractionsOfPairs
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Vector256.Create(
+            1, None, 1, None, 1, None, 1, None, 5, None, 5, None, 5, None, 5, None,
+            1, None, 1, None, 1, None, 1, None, 5, None, 5, None, 5, None, 5, None);
+    }
+
+    private static Vector256<byte> AlphaOfEach
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Vector256.Create(
+            (byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15,
+            6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
+    }
 
     /// <summary>
     /// Draws the rows of an upright stamp, each as many pixels long and one below the other, the last few pixels of
@@ -57,10 +66,11 @@ internal static unsafe class FourAtOnce
                 return false;
         }
 
-        Vector256<ushort>? tints = TintsOf(tint);
+        (Vector256<ushort> tints, bool isTinted) = TintsOf(tint);
         foreach ((int u, int v) in texels)
         {
-            DrawUpright(pixel, count, page.Pixels + (v >> 16) * width, width, (u, v), (step, lead), tints, isOpaque);
+            DrawUpright(pixel, count, page.Pixels + (v >> 16) * width, width, (u, v), (step, lead), tints, isTinted,
+                isOpaque);
             pixel += stride;
         }
 
@@ -79,7 +89,7 @@ internal static unsafe class FourAtOnce
         if (fours == 0)
             return 0;
 
-        Vector256<ushort>? tints = TintsOf(tint);
+        (Vector256<ushort> tints, bool isTinted) = TintsOf(tint);
 
         // An upright row reads all four pixels' texels with one load from each of its two rows of texels, from the
         // leftmost of the four, which is the last of them in a mirrored row.
@@ -90,22 +100,22 @@ internal static unsafe class FourAtOnce
         if (step.V == 0 && Math.Abs(step.U) <= LongestStep && lastRead <= stride * page.Size.Height)
         {
             DrawUpright(pixel, fours, page.Pixels + (texel.V >> 16) * stride, stride, texel, (step.U, lead), tints,
-                isOpaque);
+                isTinted, isOpaque);
         }
         else
-            DrawAny(pixel, fours, page.Pixels, stride, texel, step, tints, isOpaque);
+            DrawAny(pixel, fours, page.Pixels, stride, texel, step, tints, isTinted, isOpaque);
         return fours;
     }
 
-    /// <summary>White, the tint of most stamps, leaves the colour as it is.</summary>
-    private static Vector256<ushort>? TintsOf(Vector128<ushort> tint) =>
-        tint.AsUInt64().ToScalar() == Untinted ? null : Vector256.Create(tint.AsUInt64().ToScalar()).AsUInt16();
+    /// <summary>The tint for each channel of four pixels; white, the tint of most stamps, leaves them as they are.</summary>
+    private static (Vector256<ushort> Weights, bool IsTinted) TintsOf(Vector128<ushort> tint) =>
+        (Vector256.Create(tint.AsUInt64().ToScalar()).AsUInt16(), tint.AsUInt64().ToScalar() != Untinted);
 
     /// <param name="count">How many pixels; where they don't come in fours, the last of them are a four in part.</param>
     /// <param name="step">How far each pixel moves along the row, and how far the leftmost of four lies.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawUpright(uint* pixel, int count, uint* row, int stride, (int U, int V) texel,
-        (int Each, int Lead) step, Vector256<ushort>? tints, bool isOpaque)
+        (int Each, int Lead) step, Vector256<ushort> tints, bool isTinted, bool isOpaque)
     {
         Vector256<ushort> toLower = Vector256.Create((ushort)(texel.V >> 8 & 255));
 
@@ -116,16 +126,22 @@ internal static unsafe class FourAtOnce
         Vector256<int> onwards = Vector256.Create(4 * each);
         int u = texel.U;
         for (uint* end = pixel + (count & ~3); pixel < end; pixel += 4, u += 4 * each, positions += onwards)
-            Upright(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isOpaque, count: 4);
+            Upright(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isTinted, isOpaque, count: 4);
         if ((count & 3) != 0)
-            Upright(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isOpaque, count & 3);
+            UprightPart(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isTinted, isOpaque, count & 3);
     }
+
+    /// <summary>Kept out of the loop above, whose registers it would otherwise crowd.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void UprightPart(uint* pixel, uint* row, int leftmost, int stride, Vector256<int> positions,
+        Vector256<ushort> toLower, Vector256<ushort> tints, bool isTinted, bool isOpaque, int count) =>
+        Upright(pixel, row, leftmost, stride, positions, toLower, tints, isTinted, isOpaque, count);
 
     /// <param name="leftmost">The leftmost texel of the row that the four pixels read.</param>
     /// <param name="count">How many of the four pixels to draw.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Upright(uint* pixel, uint* row, int leftmost, int stride, Vector256<int> positions,
-        Vector256<ushort> toLower, Vector256<ushort>? tints, bool isOpaque, int count)
+        Vector256<ushort> toLower, Vector256<ushort> tints, bool isTinted, bool isOpaque, int count)
     {
         var upper = Vector256.Load(row + leftmost);
         var lower = Vector256.Load(row + leftmost + stride);
@@ -135,12 +151,12 @@ internal static unsafe class FourAtOnce
         Vector256<uint> texels = ((positions >> 16) - Vector256.Create(leftmost)).AsUInt32();
         Vector256<ushort> toRight = Avx2.Shuffle(positions.AsByte(), FractionsOfPairs).AsUInt16();
         Blend(pixel, Avx2.PermuteVar8x32(upper, texels), Avx2.PermuteVar8x32(lower, texels), toLower, toRight, tints,
-            isOpaque, count);
+            isTinted, isOpaque, count);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawAny(uint* pixel, int fours, uint* texels, int stride, (int U, int V) texel,
-        (int U, int V) step, Vector256<ushort>? tints, bool isOpaque)
+        (int U, int V) step, Vector256<ushort> tints, bool isTinted, bool isOpaque)
     {
         Vector128<int> across = Vector128.Create(0, step.U, 2 * step.U, 3 * step.U);
         Vector128<int> down = Vector128.Create(0, step.V, 2 * step.V, 3 * step.V);
@@ -163,7 +179,7 @@ internal static unsafe class FourAtOnce
             Vector256<ushort> toLower = Spread(Vector128.Create(v) + down >> 8 & fraction);
             Vector256<ushort> toRight = Spread(Vector128.Create(u) + across >> 8 & fraction);
             Blend(pixel, Avx2.Shuffle(upper.AsUInt32(), Pairs), Avx2.Shuffle(lower.AsUInt32(), Pairs), toLower,
-                toRight, tints, isOpaque);
+                toRight, tints, isTinted, isOpaque);
         }
     }
 
@@ -173,7 +189,7 @@ internal static unsafe class FourAtOnce
     /// <param name="count">How many of the four pixels to write; those beyond are neither read nor written.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Blend(uint* pixel, Vector256<uint> upper, Vector256<uint> lower, Vector256<ushort> toLower,
-        Vector256<ushort> toRight, Vector256<ushort>? tints, bool isOpaque, int count = 4)
+        Vector256<ushort> toRight, Vector256<ushort> tints, bool isTinted, bool isOpaque, int count = 4)
     {
         var whole = Vector256.Create(Whole);
         var half = Vector256.Create((ushort)(Whole / 2));
@@ -183,8 +199,8 @@ internal static unsafe class FourAtOnce
         Vector256<ushort> right = Between(Avx2.UnpackHigh(upper.AsByte(), none).AsUInt16(),
             Avx2.UnpackHigh(lower.AsByte(), none).AsUInt16(), toLower);
         Vector256<ushort> color = Between(left, right, toRight);
-        if (tints is { } weights)
-            color = color * weights + half >>> 8;
+        if (isTinted)
+            color = color * tints + half >>> 8;
 
         Vector128<uint> written = count == 4 ? Vector128<uint>.AllBitsSet
             : Vector128.LessThan(Vector128.Create(0u, 1, 2, 3), Vector128.Create((uint)count));
