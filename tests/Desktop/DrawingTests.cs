@@ -65,6 +65,46 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_new_size_drawn_aside_shows_the_nearest_one_until_it_is_finished_as_it_would_be_drawn_at_once()
+    {
+        Sprite disc = Art.Get("ui/disc");
+        using var aside = new Atlas(0.5f, drawsNewSizesAside: true);
+        using var exact = new Atlas(0.5f);
+        aside.BeginFrame();
+        AtlasEntry first = aside.Get(disc, zoom: 2);
+
+        aside.BeginFrame();
+        Assert.Equal(first, aside.Get(disc, zoom: 4));
+        Assert.NotEqual(first, aside.Get(disc, zoom: 4, isSilhouette: true));
+
+        aside.FinishAside();
+        aside.BeginFrame();
+        AtlasEntry finished = aside.Get(disc, zoom: 4);
+        exact.BeginFrame();
+        AtlasEntry drawnAtOnce = exact.Get(disc, zoom: 4);
+        Assert.Contains(Block(finished), finished.Page.Filled);
+        Assert.Equal(Texels(drawnAtOnce), Texels(finished));
+        Assert.Equal(CoreOf(drawnAtOnce), CoreOf(finished));
+        Assert.False(CoreOf(finished).IsEmpty);
+
+        // With the margin.
+        static uint[] Texels(AtlasEntry entry)
+        {
+            Rectangle block = Block(entry);
+            return [.. Enumerable.Range(block.Top, block.Height).SelectMany(y => entry.Page.RowOf(block, y).ToArray())];
+        }
+
+        static Rectangle CoreOf(AtlasEntry entry)
+        {
+            Rectangle core = entry.Page.OpaqueCoreOf(entry.Area);
+            core.Offset(-entry.Area.X, -entry.Area.Y);
+            return core;
+        }
+
+        static Rectangle Block(AtlasEntry entry) => Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);
+    }
+
+    [Fact]
     public void A_full_atlas_page_never_splits_a_frame_into_more_draw_calls()
     {
         using var game = Driver.Sandbox();

@@ -9,13 +9,22 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 /// so that they go out in one draw call; a large one has a page to itself for as long as it is in use.
 /// </summary>
 /// <param name="scale">The window's pixels for one unit of the screen.</param>
-public sealed class Atlas(float scale) : IDisposable
+/// <param name="drawsNewSizesAside">
+/// A sprite asked for at a new size while another of its sizes is held is drawn on another thread, and the nearest
+/// size held stands in until a later frame finds the new one finished; so a picture that grows costs no frame the
+/// time of drawing it. Without it, every frame shows each picture at exactly its own size.
+/// </param>
+public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDisposable
 {
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
     private const int SmallestSide = 8;
     private const int TallestShared = 780;
     private const int IdleFrames = 600;
+
+    // However far a sprite is zoomed, its sizes lie within this many levels of each other.
+    private static readonly int Levels =
+        (int)MathF.Ceiling(LevelsPerDoubling * MathF.Log2(LargestSide / SmallestSide)) + 1;
 
     // When a new large picture comes, one that has been out of sight for some frames has most likely gone with its
     // scene, and would otherwise keep its room while the next scene builds.
@@ -33,6 +42,7 @@ public sealed class Atlas(float scale) : IDisposable
     private readonly List<AtlasPage> _shared = [];
     private readonly List<AtlasPage> _single = [];
     private readonly List<Undrawn> _undrawn = [];
+    private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), Aside> _aside = [];
     private int _frame;
     private int _sharedFromFrame = 1;
     private int _sharedNeeded;
@@ -45,6 +55,7 @@ public sealed class Atlas(float scale) : IDisposable
     /// <summary>Drops what has piled up. The entries of earlier frames must not be used afterwards.</summary>
     public void BeginFrame()
     {
+        TakeInAside();
         if (_frame++ == _sharedFromFrame)
             _sharedNeeded = Math.Max(1, _shared.Count);
 
@@ -74,7 +85,19 @@ public sealed class Atlas(float scale) : IDisposable
     {
         int level = LevelOf(sprite, zoom);
         if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry))
-            _entries[(sprite, level, isSilhouette)] = entry = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        {
+            if (drawsNewSizesAside && NearestHeld(sprite, level, isSilhouette) is { } standIn)
+            {
+                DrawAside(sprite, level, isSilhouette);
+                entry = standIn;
+            }
+            else
+            {
+                Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
+                _undrawn.Add(picture);
+                _entries[(sprite, level, isSilhouette)] = entry = picture.Entry;
+            }
+        }
 
         entry.Page.LastUsedFrame = _frame;
         return entry;
@@ -86,15 +109,30 @@ public sealed class Atlas(float scale) : IDisposable
         // The next frame drops the shared pages and places everything afresh, so a picture drawn on one now would
         // only have brought another page's worth of memory in for nothing.
         if (HasSpilled)
-            _undrawn.RemoveAll(picture => _shared.Contains(picture.Page));
+        {
+            _undrawn.RemoveAll(picture => _shared.Contains(picture.Entry.Page));
+            foreach (((Sprite, bool) key, Aside aside) in _aside)
+            {
+                if (aside.Drawing is null && _shared.Contains(aside.Picture.Entry.Page))
+                    _aside.Remove(key);
+            }
+        }
 
         if (_undrawn.Count == 1)
             Draw(_undrawn[0]);
         else if (_undrawn.Count > 1)
             Parallel.ForEach(_undrawn, Drawing, Draw);
+        foreach (Undrawn picture in _undrawn)
+            picture.Entry.Page.Finish(picture.Entry.Area);
         _undrawn.Clear();
+        StartAside();
+    }
 
-        static void Draw(Undrawn picture) => picture.Page.Draw(picture.Sprite, picture.Area, picture.IsSilhouette);
+    /// <summary>Waits for the sizes being drawn aside, so that the next frame shows them.</summary>
+    public void FinishAside()
+    {
+        foreach (Aside aside in _aside.Values)
+            aside.Drawing?.Wait();
     }
 
     public void Dispose()
@@ -122,7 +160,72 @@ public sealed class Atlas(float scale) : IDisposable
         return Size.Round(new SizeF(Vector2.Clamp(size, Vector2.One, new Vector2(LargestSide))));
     }
 
-    private AtlasEntry Add(Sprite sprite, Size size, bool isSilhouette)
+    /// <summary>The sprite's size nearest to a level, the larger one where two are as near.</summary>
+    private AtlasEntry? NearestHeld(Sprite sprite, int level, bool isSilhouette)
+    {
+        for (int step = 1; step <= Levels; step++)
+        {
+            if (_entries.TryGetValue((sprite, level + step, isSilhouette), out AtlasEntry larger))
+                return larger;
+            if (_entries.TryGetValue((sprite, level - step, isSilhouette), out AtlasEntry smaller))
+                return smaller;
+        }
+
+        return null;
+    }
+
+    /// <summary>Reserves room for a new size, unless another size of the sprite is being drawn aside already.</summary>
+    private void DrawAside(Sprite sprite, int level, bool isSilhouette)
+    {
+        if (_aside.ContainsKey((sprite, isSilhouette)))
+            return;
+
+        Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        picture.Entry.Page.LastUsedFrame = _frame;
+        _aside[(sprite, isSilhouette)] = new Aside(level, picture);
+    }
+
+    /// <summary>
+    /// Draws the sizes reserved aside in this frame, one after another on one thread, since the painter's threads
+    /// are about to be busy with the frame.
+    /// </summary>
+    private void StartAside()
+    {
+        List<Undrawn>? batch = null;
+        foreach (Aside aside in _aside.Values)
+        {
+            if (aside.Drawing is null)
+                (batch ??= []).Add(aside.Picture);
+        }
+
+        if (batch is null)
+            return;
+
+        var drawing = Task.Run(() => batch.ForEach(Draw));
+        foreach (Aside aside in _aside.Values)
+            aside.Drawing ??= drawing;
+    }
+
+    /// <summary>Lets the frames use the sizes finished aside; a picture only counts once it is whole.</summary>
+    private void TakeInAside()
+    {
+        foreach (((Sprite Sprite, bool IsSilhouette) key, Aside aside) in _aside)
+        {
+            if (aside.Drawing is not { IsCompleted: true } drawing)
+                continue;
+
+            drawing.GetAwaiter().GetResult();
+            (AtlasPage page, Rectangle area) = aside.Picture.Entry;
+            page.Finish(area);
+            _entries.TryAdd((key.Sprite, aside.Level, key.IsSilhouette), aside.Picture.Entry);
+            _aside.Remove(key);
+        }
+    }
+
+    private static void Draw(Undrawn picture) =>
+        picture.Entry.Page.Draw(picture.Sprite, picture.Entry.Area, picture.IsSilhouette);
+
+    private Undrawn Add(Sprite sprite, Size size, bool isSilhouette)
     {
         float tallest = Math.Min(TallestShared * scale, _sharedSide / 4);
         bool isShared = size.Width <= _sharedSide / 2 && size.Height <= tallest;
@@ -138,11 +241,16 @@ public sealed class Atlas(float scale) : IDisposable
         else
             page = last;
 
-        _undrawn.Add(new Undrawn(page, sprite, area, isSilhouette));
-        return new AtlasEntry(page, area);
+        return new Undrawn(sprite, new AtlasEntry(page, area), isSilhouette);
     }
 
-    private readonly record struct Undrawn(AtlasPage Page, Sprite Sprite, Rectangle Area, bool IsSilhouette);
+    private readonly record struct Undrawn(Sprite Sprite, AtlasEntry Entry, bool IsSilhouette);
+
+    /// <summary>A size of a sprite being drawn on another thread; not started while the frame still places stamps.</summary>
+    private sealed record Aside(int Level, Undrawn Picture)
+    {
+        public Task? Drawing { get; set; }
+    }
 
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {
@@ -155,6 +263,15 @@ public sealed class Atlas(float scale) : IDisposable
             {
                 if (entry.Page == pages[i])
                     _entries.Remove(key);
+            }
+
+            foreach (((Sprite, bool) key, Aside aside) in _aside)
+            {
+                if (aside.Picture.Entry.Page != pages[i])
+                    continue;
+
+                aside.Drawing?.Wait();
+                _aside.Remove(key);
             }
 
             pages[i].Dispose();

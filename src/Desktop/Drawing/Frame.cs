@@ -28,6 +28,12 @@ public sealed class Frame : IDisposable
     private Atlas? _atlas;
     private bool _isPictureLost = true;
 
+    /// <summary>
+    /// Whether a picture that grows or shrinks may show at the nearest size held for some frames, while its new size
+    /// is drawn on another thread; without it, every frame is exact.
+    /// </summary>
+    public bool DrawsNewSizesAside { get; init; }
+
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
     public ReadOnlySpan<Stamp> Stamps => CollectionsMarshal.AsSpan(_stamps);
@@ -49,7 +55,7 @@ public sealed class Frame : IDisposable
         if (_atlas?.Scale != letterbox.Scale)
         {
             _atlas?.Dispose();
-            _atlas = new Atlas(letterbox.Scale);
+            _atlas = new Atlas(letterbox.Scale, DrawsNewSizesAside);
         }
 
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
