@@ -64,24 +64,30 @@ public class DrawingTests
         }
     }
 
-    [Fact]
-    public void A_new_size_drawn_aside_shows_the_nearest_one_until_it_is_finished_as_it_would_be_drawn_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_size_drawn_aside_stands_in_until_it_is_finished_as_it_would_be_drawn_at_once(bool isFaint)
     {
         Sprite disc = Art.Get("ui/disc");
         using var aside = new Atlas(0.5f, drawsNewSizesAside: true);
         using var exact = new Atlas(0.5f);
         aside.BeginFrame();
-        AtlasEntry first = aside.Get(disc, zoom: 2);
+        exact.BeginFrame();
+        AtlasEntry drawnAtOnce = exact.Get(disc, zoom: 4);
 
+        // Another size held stands in; or, for a picture first shown faintly, one drawn rough at once.
+        AtlasEntry? held = isFaint ? null : aside.Get(disc, zoom: 2);
         aside.BeginFrame();
-        Assert.Equal(first, aside.Get(disc, zoom: 4));
-        Assert.NotEqual(first, aside.Get(disc, zoom: 4, isSilhouette: true));
+        AtlasEntry shown = aside.Reserve(disc, zoom: 4, isFaint: isFaint);
+        aside.DrawReserved();
+        Assert.Equal(held ?? shown, shown);
+        Assert.InRange(shown.Area.Width, 1, drawnAtOnce.Area.Width * (isFaint ? 0.25f : 0.75f));
+        Assert.NotEqual(shown, aside.Get(disc, zoom: 4, isSilhouette: true));
 
         aside.FinishAside();
         aside.BeginFrame();
         AtlasEntry finished = aside.Get(disc, zoom: 4);
-        exact.BeginFrame();
-        AtlasEntry drawnAtOnce = exact.Get(disc, zoom: 4);
         Assert.Contains(Block(finished), finished.Page.Filled);
         Assert.Equal(Texels(drawnAtOnce), Texels(finished));
         Assert.Equal(CoreOf(drawnAtOnce), CoreOf(finished));

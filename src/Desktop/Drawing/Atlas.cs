@@ -22,6 +22,11 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
     private const int TallestShared = 780;
     private const int IdleFrames = 600;
 
+    // A picture that first shows faintly, as a popup does that fades in while it grows, is drawn at a quarter of
+    // its width at once, and at its own size aside; the frame that opens the popup already has the most to do.
+    private const int SketchLevels = 4;
+    private const int LargestUnsketched = 128;
+
     // However far a sprite is zoomed, its sizes lie within this many levels of each other.
     private static readonly int Levels =
         (int)MathF.Ceiling(LevelsPerDoubling * MathF.Log2(LargestSide / SmallestSide)) + 1;
@@ -81,22 +86,23 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
     /// Like <see cref="Get"/>, but a new picture is only drawn by <see cref="DrawReserved"/>, so that those that a
     /// frame is the first to show are drawn side by side.
     /// </summary>
-    public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false)
+    /// <param name="isFaint">Shown so faintly that, drawing new sizes aside, a rough one will do at first.</param>
+    public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
         int level = LevelOf(sprite, zoom);
         if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry))
         {
-            if (drawsNewSizesAside && NearestHeld(sprite, level, isSilhouette) is { } standIn)
+            AtlasEntry? standIn = drawsNewSizesAside ? NearestHeld(sprite, level, isSilhouette) : null;
+            if (standIn is null && drawsNewSizesAside && isFaint && IsLarge(SizeOf(sprite, level)))
+                standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
+
+            if (standIn is { } shown)
             {
                 DrawAside(sprite, level, isSilhouette);
-                entry = standIn;
+                entry = shown;
             }
             else
-            {
-                Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
-                _undrawn.Add(picture);
-                _entries[(sprite, level, isSilhouette)] = entry = picture.Entry;
-            }
+                entry = DrawAtOnce(sprite, level, isSilhouette);
         }
 
         entry.Page.LastUsedFrame = _frame;
@@ -159,6 +165,15 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
         Vector2 size = sprite.Size * scale * MathF.Pow(2, level / LevelsPerDoubling);
         return Size.Round(new SizeF(Vector2.Clamp(size, Vector2.One, new Vector2(LargestSide))));
     }
+
+    private AtlasEntry DrawAtOnce(Sprite sprite, int level, bool isSilhouette)
+    {
+        Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        _undrawn.Add(picture);
+        return _entries[(sprite, level, isSilhouette)] = picture.Entry;
+    }
+
+    private static bool IsLarge(Size size) => Math.Max(size.Width, size.Height) > LargestUnsketched;
 
     /// <summary>The sprite's size nearest to a level, the larger one where two are as near.</summary>
     private AtlasEntry? NearestHeld(Sprite sprite, int level, bool isSilhouette)
