@@ -12,9 +12,10 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 /// <param name="drawsNewSizesAside">
 /// A sprite asked for at a new size while another of its sizes is held is drawn on another thread, and the nearest
 /// size held stands in until a later frame finds the new one finished; so a picture that grows costs no frame the
-/// time of drawing it. Without it, every frame shows each picture at exactly its own size.
+/// time of drawing it. A large one first shown faintly starts from a rough size drawn at once. Without it, every frame
+/// shows each picture at exactly its own size.
 /// </param>
-public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDisposable
+public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) : IDisposable
 {
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
@@ -26,10 +27,6 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
     // its width at once, and at its own size aside; the frame that opens the popup already has the most to do.
     private const int SketchLevels = 4;
     private const int LargestUnsketched = 128;
-
-    // However far a sprite is zoomed, its sizes lie within this many levels of each other.
-    private static readonly int Levels =
-        (int)MathF.Ceiling(LevelsPerDoubling * MathF.Log2(LargestSide / SmallestSide)) + 1;
 
     // When a new large picture comes, one that has been out of sight for some frames has most likely gone with its
     // scene, and would otherwise keep its room while the next scene builds.
@@ -47,7 +44,6 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
     private readonly List<AtlasPage> _shared = [];
     private readonly List<AtlasPage> _single = [];
     private readonly List<Undrawn> _undrawn = [];
-    private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), Aside> _aside = [];
     private int _frame;
     private int _sharedFromFrame = 1;
     private int _sharedNeeded;
@@ -134,13 +130,6 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
         StartAside();
     }
 
-    /// <summary>Waits for the sizes being drawn aside, so that the next frame shows them.</summary>
-    public void FinishAside()
-    {
-        foreach (Aside aside in _aside.Values)
-            aside.Drawing?.Wait();
-    }
-
     public void Dispose()
     {
         _undrawn.Clear();
@@ -175,68 +164,6 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
 
     private static bool IsLarge(Size size) => Math.Max(size.Width, size.Height) > LargestUnsketched;
 
-    /// <summary>The sprite's size nearest to a level, the larger one where two are as near.</summary>
-    private AtlasEntry? NearestHeld(Sprite sprite, int level, bool isSilhouette)
-    {
-        for (int step = 1; step <= Levels; step++)
-        {
-            if (_entries.TryGetValue((sprite, level + step, isSilhouette), out AtlasEntry larger))
-                return larger;
-            if (_entries.TryGetValue((sprite, level - step, isSilhouette), out AtlasEntry smaller))
-                return smaller;
-        }
-
-        return null;
-    }
-
-    /// <summary>Reserves room for a new size, unless another size of the sprite is being drawn aside already.</summary>
-    private void DrawAside(Sprite sprite, int level, bool isSilhouette)
-    {
-        if (_aside.ContainsKey((sprite, isSilhouette)))
-            return;
-
-        Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
-        picture.Entry.Page.LastUsedFrame = _frame;
-        _aside[(sprite, isSilhouette)] = new Aside(level, picture);
-    }
-
-    /// <summary>
-    /// Draws the sizes reserved aside in this frame, one after another on one thread, since the painter's threads
-    /// are about to be busy with the frame.
-    /// </summary>
-    private void StartAside()
-    {
-        List<Undrawn>? batch = null;
-        foreach (Aside aside in _aside.Values)
-        {
-            if (aside.Drawing is null)
-                (batch ??= []).Add(aside.Picture);
-        }
-
-        if (batch is null)
-            return;
-
-        var drawing = Task.Run(() => batch.ForEach(Draw));
-        foreach (Aside aside in _aside.Values)
-            aside.Drawing ??= drawing;
-    }
-
-    /// <summary>Lets the frames use the sizes finished aside; a picture only counts once it is whole.</summary>
-    private void TakeInAside()
-    {
-        foreach (((Sprite Sprite, bool IsSilhouette) key, Aside aside) in _aside)
-        {
-            if (aside.Drawing is not { IsCompleted: true } drawing)
-                continue;
-
-            drawing.GetAwaiter().GetResult();
-            (AtlasPage page, Rectangle area) = aside.Picture.Entry;
-            page.Finish(area);
-            _entries.TryAdd((key.Sprite, aside.Level, key.IsSilhouette), aside.Picture.Entry);
-            _aside.Remove(key);
-        }
-    }
-
     private static void Draw(Undrawn picture) =>
         picture.Entry.Page.Draw(picture.Sprite, picture.Entry.Area, picture.IsSilhouette);
 
@@ -261,12 +188,6 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
 
     private readonly record struct Undrawn(Sprite Sprite, AtlasEntry Entry, bool IsSilhouette);
 
-    /// <summary>A size of a sprite being drawn on another thread; not started while the frame still places stamps.</summary>
-    private sealed record Aside(int Level, Undrawn Picture)
-    {
-        public Task? Drawing { get; set; }
-    }
-
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {
         for (int i = pages.Count - 1; i >= 0; i--)
@@ -280,6 +201,7 @@ public sealed class Atlas(float scale, bool drawsNewSizesAside = false) : IDispo
                     _entries.Remove(key);
             }
 
+            // A page goes only once nothing is being drawn on it.
             foreach (((Sprite, bool) key, Aside aside) in _aside)
             {
                 if (aside.Picture.Entry.Page != pages[i])
