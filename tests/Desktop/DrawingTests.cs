@@ -64,6 +64,52 @@ public class DrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_size_drawn_aside_stands_in_until_it_is_finished_as_it_would_be_drawn_at_once(bool isFaint)
+    {
+        Sprite disc = Art.Get("ui/disc");
+        using var aside = new Atlas(0.5f, drawsNewSizesAside: true);
+        using var exact = new Atlas(0.5f);
+        aside.BeginFrame();
+        exact.BeginFrame();
+        AtlasEntry drawnAtOnce = exact.Get(disc, zoom: 4);
+
+        // Another size held stands in; or, for a picture first shown faintly, one drawn rough at once.
+        AtlasEntry? held = isFaint ? null : aside.Get(disc, zoom: 2);
+        aside.BeginFrame();
+        AtlasEntry shown = aside.Reserve(disc, zoom: 4, isFaint: isFaint);
+        aside.DrawReserved();
+        Assert.Equal(held ?? shown, shown);
+        Assert.InRange(shown.Area.Width, 1, drawnAtOnce.Area.Width * (isFaint ? 0.25f : 0.75f));
+        Assert.NotEqual(shown, aside.Get(disc, zoom: 4, isSilhouette: true));
+
+        aside.FinishAside();
+        aside.BeginFrame();
+        AtlasEntry finished = aside.Get(disc, zoom: 4);
+        Assert.Contains(Block(finished), finished.Page.Filled);
+        Assert.Equal(Texels(drawnAtOnce), Texels(finished));
+        Assert.Equal(CoreOf(drawnAtOnce), CoreOf(finished));
+        Assert.False(CoreOf(finished).IsEmpty);
+
+        // With the margin.
+        static uint[] Texels(AtlasEntry entry)
+        {
+            Rectangle block = Block(entry);
+            return [.. Enumerable.Range(block.Top, block.Height).SelectMany(y => entry.Page.RowOf(block, y).ToArray())];
+        }
+
+        static Rectangle CoreOf(AtlasEntry entry)
+        {
+            Rectangle core = entry.Page.OpaqueCoreOf(entry.Area);
+            core.Offset(-entry.Area.X, -entry.Area.Y);
+            return core;
+        }
+
+        static Rectangle Block(AtlasEntry entry) => Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);
+    }
+
     [Fact]
     public void A_full_atlas_page_never_splits_a_frame_into_more_draw_calls()
     {

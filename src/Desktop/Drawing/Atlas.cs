@@ -9,13 +9,24 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 /// so that they go out in one draw call; a large one has a page to itself for as long as it is in use.
 /// </summary>
 /// <param name="scale">The window's pixels for one unit of the screen.</param>
-public sealed class Atlas(float scale) : IDisposable
+/// <param name="drawsNewSizesAside">
+/// A sprite asked for at a new size while another of its sizes is held is drawn on another thread, and the nearest
+/// size held stands in until a later frame finds the new one finished; so a picture that grows costs no frame the
+/// time of drawing it. A large one first shown faintly starts from a rough size drawn at once. Without it, every frame
+/// shows each picture at exactly its own size.
+/// </param>
+public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) : IDisposable
 {
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
     private const int SmallestSide = 8;
     private const int TallestShared = 780;
     private const int IdleFrames = 600;
+
+    // A picture that first shows faintly, as a popup does that fades in while it grows, is drawn at a quarter of
+    // its width at once, and at its own size aside; the frame that opens the popup already has the most to do.
+    private const int SketchLevels = 4;
+    private const int LargestUnsketched = 128;
 
     // When a new large picture comes, one that has been out of sight for some frames has most likely gone with its
     // scene, and would otherwise keep its room while the next scene builds.
@@ -45,6 +56,7 @@ public sealed class Atlas(float scale) : IDisposable
     /// <summary>Drops what has piled up. The entries of earlier frames must not be used afterwards.</summary>
     public void BeginFrame()
     {
+        TakeInAside();
         if (_frame++ == _sharedFromFrame)
             _sharedNeeded = Math.Max(1, _shared.Count);
 
@@ -70,11 +82,24 @@ public sealed class Atlas(float scale) : IDisposable
     /// Like <see cref="Get"/>, but a new picture is only drawn by <see cref="DrawReserved"/>, so that those that a
     /// frame is the first to show are drawn side by side.
     /// </summary>
-    public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false)
+    /// <param name="isFaint">Shown so faintly that, drawing new sizes aside, a rough one will do at first.</param>
+    public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
         int level = LevelOf(sprite, zoom);
         if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry))
-            _entries[(sprite, level, isSilhouette)] = entry = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        {
+            AtlasEntry? standIn = drawsNewSizesAside ? NearestHeld(sprite, level, isSilhouette) : null;
+            if (standIn is null && drawsNewSizesAside && isFaint && IsLarge(SizeOf(sprite, level)))
+                standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
+
+            if (standIn is { } shown)
+            {
+                DrawAside(sprite, level, isSilhouette);
+                entry = shown;
+            }
+            else
+                entry = DrawAtOnce(sprite, level, isSilhouette);
+        }
 
         entry.Page.LastUsedFrame = _frame;
         return entry;
@@ -86,15 +111,23 @@ public sealed class Atlas(float scale) : IDisposable
         // The next frame drops the shared pages and places everything afresh, so a picture drawn on one now would
         // only have brought another page's worth of memory in for nothing.
         if (HasSpilled)
-            _undrawn.RemoveAll(picture => _shared.Contains(picture.Page));
+        {
+            _undrawn.RemoveAll(picture => _shared.Contains(picture.Entry.Page));
+            foreach (((Sprite, bool) key, Aside aside) in _aside)
+            {
+                if (aside.Drawing is null && _shared.Contains(aside.Picture.Entry.Page))
+                    _aside.Remove(key);
+            }
+        }
 
         if (_undrawn.Count == 1)
             Draw(_undrawn[0]);
         else if (_undrawn.Count > 1)
             Parallel.ForEach(_undrawn, Drawing, Draw);
+        foreach (Undrawn picture in _undrawn)
+            picture.Entry.Page.Finish(picture.Entry.Area);
         _undrawn.Clear();
-
-        static void Draw(Undrawn picture) => picture.Page.Draw(picture.Sprite, picture.Area, picture.IsSilhouette);
+        StartAside();
     }
 
     public void Dispose()
@@ -122,7 +155,19 @@ public sealed class Atlas(float scale) : IDisposable
         return Size.Round(new SizeF(Vector2.Clamp(size, Vector2.One, new Vector2(LargestSide))));
     }
 
-    private AtlasEntry Add(Sprite sprite, Size size, bool isSilhouette)
+    private AtlasEntry DrawAtOnce(Sprite sprite, int level, bool isSilhouette)
+    {
+        Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        _undrawn.Add(picture);
+        return _entries[(sprite, level, isSilhouette)] = picture.Entry;
+    }
+
+    private static bool IsLarge(Size size) => Math.Max(size.Width, size.Height) > LargestUnsketched;
+
+    private static void Draw(Undrawn picture) =>
+        picture.Entry.Page.Draw(picture.Sprite, picture.Entry.Area, picture.IsSilhouette);
+
+    private Undrawn Add(Sprite sprite, Size size, bool isSilhouette)
     {
         float tallest = Math.Min(TallestShared * scale, _sharedSide / 4);
         bool isShared = size.Width <= _sharedSide / 2 && size.Height <= tallest;
@@ -138,11 +183,10 @@ public sealed class Atlas(float scale) : IDisposable
         else
             page = last;
 
-        _undrawn.Add(new Undrawn(page, sprite, area, isSilhouette));
-        return new AtlasEntry(page, area);
+        return new Undrawn(sprite, new AtlasEntry(page, area), isSilhouette);
     }
 
-    private readonly record struct Undrawn(AtlasPage Page, Sprite Sprite, Rectangle Area, bool IsSilhouette);
+    private readonly record struct Undrawn(Sprite Sprite, AtlasEntry Entry, bool IsSilhouette);
 
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {
@@ -155,6 +199,16 @@ public sealed class Atlas(float scale) : IDisposable
             {
                 if (entry.Page == pages[i])
                     _entries.Remove(key);
+            }
+
+            // A page goes only once nothing is being drawn on it.
+            foreach (((Sprite, bool) key, Aside aside) in _aside)
+            {
+                if (aside.Picture.Entry.Page != pages[i])
+                    continue;
+
+                aside.Drawing?.Wait();
+                _aside.Remove(key);
             }
 
             pages[i].Dispose();

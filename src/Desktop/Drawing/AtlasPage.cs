@@ -20,7 +20,7 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     public uint* Pixels { get; private set; } =
         (uint*)NativeMemory.AllocZeroed((nuint)(size.Width * size.Height), sizeof(uint));
 
-    /// <summary>The blocks that hold something, oldest first.</summary>
+    /// <summary>The blocks that hold a finished picture, in the order they were finished.</summary>
     public IReadOnlyList<Rectangle> Filled => _filled;
 
     public bool IsDisposed => Pixels is null;
@@ -34,16 +34,13 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     public Span<uint> RowOf(Rectangle area, int y) => new(At(area.Left, y), area.Width);
 
     /// <summary>Finds room for a picture, to be drawn later; null when the page is full.</summary>
-    public Rectangle? Reserve(Size drawn)
-    {
-        if (_packer.Place(WithMargin(drawn)) is not { } block)
-            return null;
+    public Rectangle? Reserve(Size drawn) =>
+        _packer.Place(WithMargin(drawn)) is { } block ? Rectangle.Inflate(block, -Margin, -Margin) : null;
 
-        _filled.Add(block);
-        return Rectangle.Inflate(block, -Margin, -Margin);
-    }
-
-    /// <summary>Draws a sprite in the room reserved for it. Pictures in different rooms may be drawn at once.</summary>
+    /// <summary>
+    /// Draws a sprite in the room reserved for it. Pictures in different rooms may be drawn at once, and beside a
+    /// painter that reads others, since this touches nothing outside the room and its margin.
+    /// </summary>
     public void Draw(Sprite sprite, Rectangle area, bool isSilhouette)
     {
         var block = Rectangle.Inflate(area, Margin, Margin);
@@ -54,6 +51,9 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
         RowOf(block, area.Bottom - 1).CopyTo(RowOf(block, area.Bottom));
         _opaqueCores[area] = FindOpaqueCore(area);
     }
+
+    /// <summary>Counts the picture drawn in an area among the filled blocks, once it is whole.</summary>
+    internal void Finish(Rectangle area) => _filled.Add(Rectangle.Inflate(area, Margin, Margin));
 
     /// <summary>A block of the picture drawn in an area of which every texel is opaque; often empty.</summary>
     public Rectangle OpaqueCoreOf(Rectangle area) => _opaqueCores.GetValueOrDefault(area);

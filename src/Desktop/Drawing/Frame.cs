@@ -20,6 +20,9 @@ public sealed class Frame : IDisposable
     /// <summary>What fills the window around the screen.</summary>
     public static readonly Color Bars = Color.Hex(0x140D1E);
 
+    // The opacity below which a picture counts as faint; see DrawsNewSizesAside.
+    private const float FaintAlpha = 0.5f;
+
     private List<Stamp> _stamps = [];
     private List<Stamp> _previous = [];
     private readonly List<Rectangle> _areas = [];
@@ -27,6 +30,13 @@ public sealed class Frame : IDisposable
     private readonly List<Rectangle> _covers = [];
     private Atlas? _atlas;
     private bool _isPictureLost = true;
+
+    /// <summary>
+    /// Whether a picture that grows or shrinks may show at the nearest size held for some frames, while its new size
+    /// is drawn on another thread, and a large one first shown faintly may show rough meanwhile; without it, every
+    /// frame is exact.
+    /// </summary>
+    public bool DrawsNewSizesAside { get; init; }
 
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
@@ -49,7 +59,7 @@ public sealed class Frame : IDisposable
         if (_atlas?.Scale != letterbox.Scale)
         {
             _atlas?.Dispose();
-            _atlas = new Atlas(letterbox.Scale);
+            _atlas = new Atlas(letterbox.Scale, DrawsNewSizesAside);
         }
 
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
@@ -88,7 +98,7 @@ public sealed class Frame : IDisposable
             // The slices that follow a nine-slice's first corner must match it, however far they are stretched.
             bool isLaterSlice = quad.Sprite.Border != default && quad.Piece.Min != Vector2.Zero;
             if (!isLaterSlice || previous != (quad.Sprite, quad.IsGlow))
-                entry = atlas.Reserve(quad.Sprite, ZoomOf(quad), quad.IsGlow);
+                entry = atlas.Reserve(quad.Sprite, ZoomOf(quad), quad.IsGlow, quad.Color.A < FaintAlpha);
             previous = (quad.Sprite, quad.IsGlow);
 
             if (_stamps.Count == 0 || _stamps[^1].Page != entry.Page)

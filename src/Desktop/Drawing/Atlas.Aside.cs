@@ -1,0 +1,93 @@
+using System.Drawing;
+
+namespace BRASK.Desktop;
+
+/// <summary>The sizes of sprites drawn on another thread, while other sizes stand in for them.</summary>
+public sealed partial class Atlas
+{
+    // However far a sprite is zoomed, its sizes lie within this many levels of each other.
+    private static readonly int Levels =
+        (int)MathF.Ceiling(LevelsPerDoubling * MathF.Log2(LargestSide / SmallestSide)) + 1;
+
+    private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), Aside> _aside = [];
+
+    /// <summary>Waits for the sizes being drawn aside, so that the next frame shows them.</summary>
+    public void FinishAside()
+    {
+        foreach (Aside aside in _aside.Values)
+            aside.Drawing?.Wait();
+    }
+
+    /// <summary>The sprite's size nearest to a level, the larger one where two are as near.</summary>
+    private AtlasEntry? NearestHeld(Sprite sprite, int level, bool isSilhouette)
+    {
+        for (int step = 1; step <= Levels; step++)
+        {
+            if (_entries.TryGetValue((sprite, level + step, isSilhouette), out AtlasEntry larger))
+                return larger;
+            if (_entries.TryGetValue((sprite, level - step, isSilhouette), out AtlasEntry smaller))
+                return smaller;
+        }
+
+        return null;
+    }
+
+    /// <summary>Reserves room for a new size, unless another size of the sprite is being drawn aside already.</summary>
+    private void DrawAside(Sprite sprite, int level, bool isSilhouette)
+    {
+        if (_aside.TryGetValue((sprite, isSilhouette), out Aside? drawing))
+        {
+            // Still asked for, so not to be let go while it is drawn.
+            if (drawing.Level == level)
+                drawing.Picture.Entry.Page.LastUsedFrame = _frame;
+            return;
+        }
+
+        Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        picture.Entry.Page.LastUsedFrame = _frame;
+        _aside[(sprite, isSilhouette)] = new Aside(level, picture);
+    }
+
+    /// <summary>
+    /// Draws the sizes reserved aside in this frame, one after another on one thread, since the painter's threads
+    /// are about to be busy with the frame.
+    /// </summary>
+    private void StartAside()
+    {
+        List<Undrawn>? batch = null;
+        foreach (Aside aside in _aside.Values)
+        {
+            if (aside.Drawing is null)
+                (batch ??= []).Add(aside.Picture);
+        }
+
+        if (batch is null)
+            return;
+
+        var drawing = Task.Run(() => batch.ForEach(Draw));
+        foreach (Aside aside in _aside.Values)
+            aside.Drawing ??= drawing;
+    }
+
+    /// <summary>Lets the frames use the sizes finished aside; a picture only counts once it is whole.</summary>
+    private void TakeInAside()
+    {
+        foreach (((Sprite Sprite, bool IsSilhouette) key, Aside aside) in _aside)
+        {
+            if (aside.Drawing is not { IsCompleted: true } drawing)
+                continue;
+
+            drawing.GetAwaiter().GetResult();
+            (AtlasPage page, Rectangle area) = aside.Picture.Entry;
+            page.Finish(area);
+            _entries.TryAdd((key.Sprite, aside.Level, key.IsSilhouette), aside.Picture.Entry);
+            _aside.Remove(key);
+        }
+    }
+
+    /// <summary>A size of a sprite drawn on another thread, once its frame has placed its stamps.</summary>
+    private sealed record Aside(int Level, Undrawn Picture)
+    {
+        public Task? Drawing { get; set; }
+    }
+}
