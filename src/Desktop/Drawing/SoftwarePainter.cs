@@ -14,9 +14,9 @@ public sealed unsafe class SoftwarePainter : IDisposable
     private const int StripsPerThread = 4;
 
     // How many pixels one thread paints over in a few milliseconds, counted once for each stamp that reaches them;
-    // more, and helpers share the work. A helper costs more processor time, in waking and in fetching texels and
-    // pixels into another core's caches, than it takes off the caller, so a change that one thread paints in good
-    // time is left to it.
+    // more, and all the helpers share the work, so that a frame that changes much, as a popup opening does, is soon
+    // done. A helper costs more processor time, in waking and in fetching texels and pixels into another core's
+    // caches, than it takes off the caller, so a change that one thread paints in good time is left to it.
     private const long WorkAlone = 2_000_000;
 
     private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
@@ -89,7 +89,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
             work += (long)region.Width * region.Height + Overlap(bounds[_backdrop.Depth..], region);
         }
 
-        int helpers = (int)Math.Clamp((work - 1) / WorkAlone, 0, _helpers);
+        int helpers = work > WorkAlone ? _helpers : 0;
         long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
         foreach (Rectangle region in regions)
         {
