@@ -49,14 +49,15 @@ public sealed unsafe class SoftwarePainter : IDisposable
     public int BackdropDepth => _backdrop.Depth;
 
     /// <summary>Paints only the given regions, which must not overlap, and leaves the other pixels as they are.</summary>
-    public void Paint(Frame frame, nint pixels, int stride, ReadOnlySpan<Rectangle> regions)
+    /// <param name="isHurried">The frame is late already, so every thread lends a hand, however little changed.</param>
+    public void Paint(Frame frame, nint pixels, int stride, ReadOnlySpan<Rectangle> regions, bool isHurried = false)
     {
         Volatile.Write(ref _takenStrips, int.MaxValue);
         _backdrop.Follow(frame);
         _frame = frame;
         _pixels = (uint*)pixels;
         _stride = stride;
-        int helpers = CutIntoStrips(regions, new Rectangle(default, frame.Letterbox.Window), frame.Bounds);
+        int helpers = CutIntoStrips(regions, new Rectangle(default, frame.Letterbox.Window), frame.Bounds, isHurried);
         _painted.Reset();
         _unpainted = _strips.Count;
         Volatile.Write(ref _stripCount, _strips.Count);
@@ -77,7 +78,8 @@ public sealed unsafe class SoftwarePainter : IDisposable
     }
 
     /// <summary>Tells how many helpers the strips are worth, from the stamps that reach them.</summary>
-    private int CutIntoStrips(ReadOnlySpan<Rectangle> regions, Rectangle window, ReadOnlySpan<Rectangle> bounds)
+    private int CutIntoStrips(
+        ReadOnlySpan<Rectangle> regions, Rectangle window, ReadOnlySpan<Rectangle> bounds, bool isHurried)
     {
         _strips.Clear();
         long area = 0;
@@ -89,7 +91,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
             work += (long)region.Width * region.Height + Overlap(bounds[_backdrop.Depth..], region);
         }
 
-        int helpers = work > WorkAlone ? _helpers : 0;
+        int helpers = isHurried || work > WorkAlone ? _helpers : 0;
         long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
         foreach (Rectangle region in regions)
         {

@@ -39,7 +39,7 @@ internal sealed unsafe class CardPresenter : IPresenter
     }
 
     /// <summary>Draws the whole frame again, unless it looks like the last one.</summary>
-    public void Present(Frame frame)
+    public void Present(Frame frame, TimeSpan spent)
     {
         if (frame.Changes.IsEmpty)
             return;

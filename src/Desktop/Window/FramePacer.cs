@@ -12,6 +12,9 @@ internal sealed class FramePacer
     /// <summary>From the last beat to this one. The jitter of sleeping would show as uneven motion.</summary>
     public float FrameSeconds { get; private set; } = Time.FixedStep;
 
+    /// <summary>How long ago the frame under way was due to begin.</summary>
+    public TimeSpan SinceBeat => TimeSpan.FromTicks((long)(SDL_GetTicksNS() - _beat) / 100);
+
     /// <param name="frameRate">No limit unless positive.</param>
     public void Wait(int frameRate)
     {

@@ -12,7 +12,7 @@ public sealed class GameLoop(GameWindow window, Runtime runtime)
             return false;
 
         runtime.Frame(_pacer.FrameSeconds);
-        window.Show(runtime.Draw());
+        window.Show(runtime.Draw(), _pacer.SinceBeat);
         _pacer.Wait(runtime.TargetFrameRate);
         return true;
     }

@@ -7,7 +7,8 @@ namespace BRASK.Desktop;
 /// <summary>Puts frames into a window.</summary>
 internal interface IPresenter : IDisposable
 {
-    void Present(Frame frame);
+    /// <param name="spent">How much of the frame's time has gone before it is shown.</param>
+    void Present(Frame frame, TimeSpan spent);
 }
 
 /// <summary>The resizable portrait window: it shows draw lists and reports the pointer in screen space.</summary>
@@ -97,13 +98,14 @@ public sealed unsafe class GameWindow : IDisposable
         return true;
     }
 
-    public void Show(DrawList list)
+    /// <param name="spent">How much of the frame's time the game has taken already.</param>
+    public void Show(DrawList list, TimeSpan spent)
     {
         if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             return;
 
         _frame.Compose(list, Letterbox);
-        _presenter.Present(_frame);
+        _presenter.Present(_frame, spent);
     }
 
     public void Dispose()

@@ -10,6 +10,10 @@ namespace BRASK.Desktop;
 /// </summary>
 internal sealed unsafe class SoftwarePresenter : IPresenter
 {
+    // A frame that has taken this long before it is painted, as one that saves the game or builds a scene does, is
+    // painted by all the painter's threads, however little of it changed.
+    private static readonly TimeSpan Hurried = TimeSpan.FromMilliseconds(5);
+
     private readonly SoftwarePainter _painter = new();
     private readonly SDL_Window* _window;
 
@@ -29,7 +33,7 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
     }
 
     /// <summary>Paints and shows only what changed, and nothing at all when that is nothing.</summary>
-    public void Present(Frame frame)
+    public void Present(Frame frame, TimeSpan spent)
     {
         ReadOnlySpan<Rectangle> changes = frame.Changes.Regions;
         if (changes.IsEmpty)
@@ -40,10 +44,11 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         Size size = frame.Letterbox.Window;
         bool isNew = shown != _shown;
         _shown = shown;
+        bool isHurried = spent > Hurried;
         if (shown->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && size == new Size(shown->w, shown->h))
-            PaintShown(frame, shown, isNew, changes);
+            PaintShown(frame, shown, isNew, changes, isHurried);
         else
-            PaintCanvas(frame, shown, isNew, changes);
+            PaintCanvas(frame, shown, isNew, changes, isHurried);
     }
 
     public void Dispose()
@@ -56,21 +61,21 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
     /// Straight into the window's surface, which keeps the last frame's pixels from one showing to the next, saving
     /// a window's worth of memory and a copy.
     /// </summary>
-    private void PaintShown(Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes)
+    private void PaintShown(
+        Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes, bool isHurried)
     {
         SDL_DestroySurface(_canvas);
         _canvas = null;
 
         // A new surface holds nothing yet.
-        if (isNew)
-            _painter.Paint(frame, shown->pixels, shown->pitch / sizeof(uint));
-        else
-            _painter.Paint(frame, shown->pixels, shown->pitch / sizeof(uint), changes);
+        ReadOnlySpan<Rectangle> painted = isNew ? [new Rectangle(default, frame.Letterbox.Window)] : changes;
+        _painter.Paint(frame, shown->pixels, shown->pitch / sizeof(uint), painted, isHurried);
         Show(isNew, changes);
     }
 
     /// <summary>Into a surface of the painter's own, then copied across.</summary>
-    private void PaintCanvas(Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes)
+    private void PaintCanvas(
+        Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes, bool isHurried)
     {
         // The frame after a resize is whole.
         Size size = frame.Letterbox.Window;
@@ -81,7 +86,7 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
             SdlException.ThrowUnless(_canvas is not null);
         }
 
-        _painter.Paint(frame, _canvas->pixels, _canvas->pitch / sizeof(uint), changes);
+        _painter.Paint(frame, _canvas->pixels, _canvas->pitch / sizeof(uint), changes, isHurried);
         if (isNew)
             SDL_BlitSurface(_canvas, null, shown, null);
         else
