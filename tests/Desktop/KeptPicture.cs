@@ -32,7 +32,8 @@ internal sealed class KeptPicture(int width, int height) : IDisposable
     {
         Frame.Compose(runtime.Draw(), _letterbox);
         int stride = _letterbox.Window.Width;
-        _painter.Paint(Frame, AddressOf(_kept), stride, Frame.Changes.Regions);
+        // Every other frame in a hurry, so that strips painted side by side take their turn with those painted alone.
+        _painter.Paint(Frame, AddressOf(_kept), stride, Frame.Changes.Regions, isHurried: _frames % 2 == 0);
         _depths.Add(_painter.BackdropDepth);
         if (_frames++ % everyFrames != 0)
             return;
