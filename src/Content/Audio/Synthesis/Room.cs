@@ -8,31 +8,49 @@ internal sealed record Room(float Level, float Seconds)
     // In samples. Primes, so that the echoes don't pile up on one pitch.
     private static readonly int[] Delays = [1327, 1693, 2111, 2647, 3299];
 
+    /// <summary>
+    /// Adds the echoes to the loop itself, since a track is a lot of memory. Each sample is read before the echoes
+    /// are added to it, and nothing reads it afterwards.
+    /// </summary>
     public float[] Around(float[] loop)
     {
-        float[] heard = [.. loop];
-        foreach (int delay in Delays)
-            AddEchoes(loop, heard, delay);
-        return heard;
-    }
-
-    private void AddEchoes(float[] loop, float[] heard, int delay)
-    {
-        float feedback = MathF.Pow(0.001f, Samples.Seconds(delay) / Seconds);
+        var echoes = Array.ConvertAll(Delays, delay => new Echo(delay, Seconds));
         float level = Level / Delays.Length;
-        float[] line = new float[delay];
-        float echo = 0;
-        int slot = 0;
 
         // Starts before the loop point, so that the end of the track still rings at its start.
-        for (int i = -Samples.In(2 * Seconds); i < loop.Length; i++)
+        for (int i = -Samples.In(2 * Seconds); i < 0; i++)
         {
-            echo = echo * (1 - Brightness) + line[slot] * Brightness;
-            line[slot] = loop[i < 0 ? i + loop.Length : i] + echo * feedback;
-            if (++slot == delay)
-                slot = 0;
-            if (i >= 0)
-                heard[i] += echo * level;
+            foreach (Echo echo in echoes)
+                echo.Next(loop[i + loop.Length]);
+        }
+
+        for (int i = 0; i < loop.Length; i++)
+        {
+            float heard = loop[i];
+            foreach (Echo echo in echoes)
+                heard += echo.Next(loop[i]) * level;
+            loop[i] = heard;
+        }
+
+        return loop;
+    }
+
+    /// <summary>One line of echoes, which hears the sound at one delay.</summary>
+    private sealed class Echo(int delay, float seconds)
+    {
+        private readonly float _feedback = MathF.Pow(0.001f, Samples.Seconds(delay) / seconds);
+        private readonly float[] _line = new float[delay];
+        private float _echo;
+        private int _slot;
+
+        /// <summary>Takes in the next sample and tells what echoes back as it comes.</summary>
+        public float Next(float sample)
+        {
+            _echo = _echo * (1 - Brightness) + _line[_slot] * Brightness;
+            _line[_slot] = sample + _echo * _feedback;
+            if (++_slot == _line.Length)
+                _slot = 0;
+            return _echo;
         }
     }
 }
