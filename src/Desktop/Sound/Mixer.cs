@@ -10,6 +10,9 @@ public sealed class Mixer : IAudioOutput
     // Per sample: the limiter lets go over about a quarter of a second.
     private const float Release = 1 - 4f / AudioClip.SampleRate;
 
+    // In seconds: anything longer is a piece of music.
+    private const float LongestSound = 10;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<AudioClip, Task<float[]>> _samples = [];
     private readonly List<Voice> _voices = [];
@@ -67,7 +70,13 @@ public sealed class Mixer : IAudioOutput
     {
         try
         {
-            return clip.Samples;
+            float[] samples = clip.Samples;
+
+            // A track leaves the sounds of its notes behind, megabytes of large objects that the collector would
+            // otherwise leave where they are until long after, while the scene that it came with builds.
+            if (clip.Length > LongestSound)
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            return samples;
         }
         catch (Exception exception)
         {
