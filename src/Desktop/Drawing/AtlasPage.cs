@@ -18,7 +18,7 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
 
     public Size Size => size;
     public uint* Pixels { get; private set; } =
-        (uint*)NativeMemory.AllocZeroed((nuint)(size.Width * size.Height), sizeof(uint));
+        (uint*)PageMemory.Allocate(BytesOf(size));
 
     /// <summary>The blocks that hold a finished picture, in the order they were finished.</summary>
     public IReadOnlyList<Rectangle> Filled => _filled;
@@ -26,6 +26,8 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     public bool IsDisposed => Pixels is null;
 
     internal int LastUsedFrame { get; set; }
+
+    private static nuint BytesOf(Size size) => (nuint)size.Width * (nuint)size.Height * sizeof(uint);
 
     public static Size WithMargin(Size picture) => picture + new Size(2 * Margin, 2 * Margin);
 
@@ -61,7 +63,7 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     public void Dispose()
     {
         Disposed?.Invoke(this);
-        NativeMemory.Free(Pixels);
+        PageMemory.Free(Pixels, BytesOf(size));
         Pixels = null;
     }
 

@@ -27,6 +27,7 @@ internal sealed unsafe class Backdrop : IDisposable
     private Letterbox _letterbox;
     private Engine.Color _background;
     private uint* _pixels;
+    private nuint _bytes;
     private int[] _depths = [];
     private int _columns;
     private int _settled = int.MaxValue;
@@ -137,7 +138,8 @@ internal sealed unsafe class Backdrop : IDisposable
 
     private void Allocate(Size window)
     {
-        _pixels = (uint*)NativeMemory.Alloc((nuint)window.Width * (nuint)window.Height, sizeof(uint));
+        _bytes = (nuint)window.Width * (nuint)window.Height * sizeof(uint);
+        _pixels = (uint*)PageMemory.Allocate(_bytes);
         _columns = (window.Width + TileWidth - 1) / TileWidth;
         _depths = new int[_columns * ((window.Height + TileHeight - 1) / TileHeight)];
         Array.Fill(_depths, Unmade);
@@ -145,7 +147,7 @@ internal sealed unsafe class Backdrop : IDisposable
 
     private void Release()
     {
-        NativeMemory.Free(_pixels);
+        PageMemory.Free(_pixels, _bytes);
         _pixels = null;
         _depths = [];
         Depth = 0;
