@@ -107,11 +107,13 @@ internal static unsafe class FourAtOnce
         return fours;
     }
 
-    /// <summary>The tint for each channel of four pixels; white, the tint of most stamps, leaves them as they are.</summary>
+    /// <summary>
+    /// The tint for each channel of four pixels; white, the tint of most stamps, leaves them as they are.
+    /// </summary>
     private static (Vector256<ushort> Weights, bool IsTinted) TintsOf(Vector128<ushort> tint) =>
         (Vector256.Create(tint.AsUInt64().ToScalar()).AsUInt16(), tint.AsUInt64().ToScalar() != Untinted);
 
-    /// <param name="count">How many pixels; where they don't come in fours, the last of them are a four in part.</param>
+    /// <param name="count">How many pixels; where they don't come in fours, the last are a four in part.</param>
     /// <param name="step">How far each pixel moves along the row, and how far the leftmost of four lies.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawUpright(uint* pixel, int count, uint* row, int stride, (int U, int V) texel,
@@ -128,7 +130,10 @@ internal static unsafe class FourAtOnce
         for (uint* end = pixel + (count & ~3); pixel < end; pixel += 4, u += 4 * each, positions += onwards)
             Upright(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isTinted, isOpaque, count: 4);
         if ((count & 3) != 0)
-            UprightPart(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isTinted, isOpaque, count & 3);
+        {
+            UprightPart(pixel, row, u + step.Lead >> 16, stride, positions, toLower, tints, isTinted, isOpaque,
+                count & 3);
+        }
     }
 
     /// <summary>Kept out of the loop above, whose registers it would otherwise crowd.</summary>

@@ -93,7 +93,7 @@ internal static unsafe class Rasterizer
             run.End - run.First - skipped, stamp.Page, texels, (int)step.X, tint, tint.GetElement(3) == Whole);
     }
 
-    /// <summary>The pixels of a row that the stamp covers, from where the row enters the view; none when empty.</summary>
+    /// <summary>The pixels of a row that the stamp covers, from where it enters the view; none when empty.</summary>
     /// <param name="start">Where in the stamp the row crosses the column of its origin.</param>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int First, int End) Run(Vector2 start, Vector2 across, float shift, Rectangle view, Rectangle clip)
