@@ -30,6 +30,45 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    /// <summary>The renderer keeps what it learned of the tree from frame to frame, so each frame tries it anew.</summary>
+    [Fact]
+    public void What_is_drawn_follows_every_change_to_the_tree()
+    {
+        SceneObject canvas = _game.Scene.AddCanvas();
+        SceneObject panel = canvas.AddBox("panel", 0, 0, 100, 100);
+        panel.Add(new Image(Named("panel")));
+        SceneObject pawn = _game.Scene.Add("pawn").Add(new SpriteRenderer(Named("pawn"))).Owner;
+        SceneObject rook = _game.Scene.Add("rook").Add(new SpriteRenderer(Named("rook"))).Owner;
+        SceneObject bare = _game.Scene.Add("bare");
+        SceneObject under = bare.AddChild("under");
+        Assert.Equal("pawn rook panel", Drawn());
+
+        (Action Change, string Drawn)[] steps =
+        [
+            (() => rook.SetActive(false), "pawn panel"),
+            (() => bare.Add(new SpriteRenderer(Named("bare"))), "pawn bare panel"),
+            (() => bare.Add(new SpriteRenderer(Named("bare2"))), "pawn bare bare2 panel"),
+            (() => under.Add(new SpriteRenderer(Named("under"))), "pawn bare bare2 under panel"),
+            (() => rook.SetActive(true), "pawn rook bare bare2 under panel"),
+            (() => pawn.DrawOrder = new DrawOrder(1), "rook bare bare2 under pawn panel"),
+            (() => bare.DrawOrder = new DrawOrder(2), "rook pawn bare bare2 under panel"),
+            (() => pawn.DrawOrder = null, "pawn rook bare bare2 under panel"),
+            (() => bare.Destroy(), "pawn rook panel"),
+            (() => rook.AddChild("knight").Add(new SpriteRenderer(Named("knight"))), "pawn rook knight panel"),
+            (() => panel.Add(new CanvasGroup { Alpha = 0 }), "pawn rook knight"),
+            (() => panel.Get<CanvasGroup>()!.Alpha = 1, "pawn rook knight panel"),
+            (() => canvas.SetActive(false), "pawn rook knight"),
+        ];
+
+        foreach ((Action change, string drawn) in steps)
+        {
+            change();
+            Assert.Equal(drawn, Drawn());
+        }
+
+        string Drawn() => string.Join(' ', _game.Quads().Select(quad => quad.Sprite));
+    }
+
     [Fact]
     public void A_sprite_is_seen_through_the_camera_and_glows_while_it_emits()
     {

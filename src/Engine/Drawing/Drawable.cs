@@ -15,7 +15,11 @@ public abstract class Drawable : Component
 
     protected internal abstract void Draw(DrawList list);
 
-    private protected override void OnAttach() => (Owner.Drawables ??= []).Add(this);
+    private protected override void OnAttach()
+    {
+        (Owner.Drawables ??= []).Add(this);
+        Owner.Scene.Reshape();
+    }
 }
 
 /// <summary>A drawable with a colour and a material.</summary>
@@ -58,7 +62,11 @@ public abstract class DrawScope : Component
 {
     internal abstract DrawState Apply(DrawState state);
 
-    private protected override void OnAttach() => (Owner.DrawScopes ??= []).Add(this);
+    private protected override void OnAttach()
+    {
+        (Owner.DrawScopes ??= []).Add(this);
+        Owner.Scene.Reshape();
+    }
 }
 
 /// <summary>What an object inherits from its ancestors. The clip is in screen space.</summary>

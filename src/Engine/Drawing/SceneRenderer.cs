@@ -14,6 +14,11 @@ internal sealed class SceneRenderer
     private readonly List<(Drawable Drawable, int State)> _entries = [];
     private readonly List<long> _keys = [];
 
+    // The open scene's walk and the run-long scene's, and for each step the state and key that it passes on.
+    private readonly DrawWalk _open = new();
+    private readonly DrawWalk _lasting = new();
+    private (int State, long Key)[] _inherited = [];
+
     public DrawList List { get; } = new();
 
     public DrawList Render(Runtime runtime)
@@ -24,9 +29,9 @@ internal sealed class SceneRenderer
         _states.Add(new DrawState(camera?.View ?? Matrix3x2.Identity, IsScreen: false, Alpha: 1, Clip: null));
 
         Scene scene = runtime.Scenes.Current;
-        Collect(scene.Root, 0, KeyOf(default, 0));
+        Collect(_open.Of(scene), KeyOf(default, 0));
         if (scene != runtime.Scenes.Run)
-            Collect(runtime.Scenes.Run.Root, 0, KeyOf(default, 0));
+            Collect(_lasting.Of(runtime.Scenes.Run), KeyOf(default, 0));
 
         CollectionsMarshal.AsSpan(_keys).Sort();
         foreach (long key in _keys)
@@ -46,11 +51,42 @@ internal sealed class SceneRenderer
         return List;
     }
 
-    private void Collect(SceneObject node, int state, long key)
+    private void Collect(DrawWalk walk, long key)
     {
-        if (node.DrawOrder is { } order)
-            key = KeyOf(order, order.ByHeight ? node.Transform.Position.Y : 0);
+        ReadOnlySpan<DrawWalk.Step> steps = walk.Steps;
+        ReadOnlySpan<Drawable> drawables = walk.Drawables;
+        if (_inherited.Length < steps.Length)
+            _inherited = new (int, long)[steps.Length * 2];
 
+        for (int i = 0; i < steps.Length; i++)
+        {
+            ref readonly DrawWalk.Step step = ref steps[i];
+            (int state, long own) = step.Inherits < 0 ? (0, key) : _inherited[step.Inherits];
+            if (step.Order is { } order)
+                own = KeyOf(order, order.ByHeight ? step.Node.Transform.Position.Y : 0);
+
+            // Nothing beneath a scope that hides it is drawn.
+            if (step.HasScopes && !TryApplyScopes(step.Node, ref state))
+            {
+                i = step.End - 1;
+                continue;
+            }
+
+            _inherited[i] = (state, own);
+            foreach (Drawable drawable in drawables.Slice(step.Drawables.Start, step.Drawables.Count))
+            {
+                if (!drawable.IsEnabled || drawable.IsBlank)
+                    continue;
+
+                _keys.Add((_states[state].IsScreen ? 1L << 62 : 0) | own | (uint)_entries.Count);
+                _entries.Add((drawable, state));
+            }
+        }
+    }
+
+    /// <summary>False where the scopes leave nothing of the object to be seen.</summary>
+    private bool TryApplyScopes(SceneObject node, ref int state)
+    {
         foreach (DrawScope scope in CollectionsMarshal.AsSpan(node.DrawScopes))
         {
             if (!scope.IsEnabled)
@@ -59,23 +95,10 @@ internal sealed class SceneRenderer
             _states.Add(scope.Apply(_states[state]));
             state = _states.Count - 1;
             if (_states[state].Alpha <= 0)
-                return;
+                return false;
         }
 
-        foreach (Drawable drawable in CollectionsMarshal.AsSpan(node.Drawables))
-        {
-            if (!drawable.IsEnabled || drawable.IsBlank)
-                continue;
-
-            _keys.Add((_states[state].IsScreen ? 1L << 62 : 0) | key | (uint)_entries.Count);
-            _entries.Add((drawable, state));
-        }
-
-        foreach (SceneObject child in node.ChildList)
-        {
-            if (child.IsActive)
-                Collect(child, state, key);
-        }
+        return true;
     }
 
     private void DrawGizmos(Scene scene)

@@ -23,6 +23,14 @@ public sealed class Scene
 
     internal Runtime Runtime { get; } = Runtime.Current;
 
+    /// <summary>
+    /// Changes whenever an object is added, destroyed, switched on or off or given another draw order, or gets a
+    /// drawable or a draw scope; what the renderer learned of the tree's shape holds until then.
+    /// </summary>
+    internal int Shape { get; private set; }
+
+    internal void Reshape() => Shape++;
+
     public SceneObject Add(string name, float x = 0, float y = 0) => Root.AddChild(name, x, y);
 
     /// <summary>Runs the steps up to their first wait at once, and the rest while the scene is loaded.</summary>

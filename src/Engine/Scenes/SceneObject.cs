@@ -23,6 +23,7 @@ public sealed class SceneObject
         IsDormant = IsBeingBuilt;
         Layer = parent.Layer;
         parent._children.Add(this);
+        Scene.Reshape();
     }
 
     internal SceneObject(string name, Scene scene, SceneObject? parent)
@@ -48,7 +49,18 @@ public sealed class SceneObject
     public int Layer { get; set; }
 
     /// <summary>Where this object and its descendants are drawn; without one, wherever its parent is.</summary>
-    public DrawOrder? DrawOrder { get; set; }
+    public DrawOrder? DrawOrder
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Scene.Reshape();
+        }
+    }
 
     /// <summary>The object's own switch, whatever those of its ancestors.</summary>
     public bool IsActive { get; private set; } = true;
@@ -95,6 +107,7 @@ public sealed class SceneObject
             return this;
 
         IsActive = isActive;
+        Scene.Reshape();
         if (PropagateActivity())
             RefreshComponents();
         return this;
@@ -147,6 +160,7 @@ public sealed class SceneObject
         foreach (Component component in nodes.SelectMany(node => node._components).ToList())
             Log.Guard(component, static destroyed => destroyed.OnDestroy());
         Parent?._children.Remove(this);
+        Scene.Reshape();
     }
 
     public override string ToString() => Name;
