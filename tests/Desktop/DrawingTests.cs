@@ -64,6 +64,20 @@ public class DrawingTests
         }
     }
 
+    [Fact]
+    public void A_new_scene_gives_back_the_room_of_the_last_ones_pictures_and_draws_its_own_alike()
+    {
+        using var atlas = new Atlas(0.5f);
+        atlas.BeginFrame();
+        AtlasEntry before = atlas.Get(Art.Get("ui/coin"), zoom: 1);
+        atlas.BeginFrame();
+        Assert.Equal(before, atlas.Get(Art.Get("ui/coin"), zoom: 1));
+
+        atlas.BeginFrame(isNewScene: true);
+        AtlasEntry after = atlas.Get(Art.Get("ui/coin"), zoom: 1);
+        Assert.True(before.Page.IsDisposed && !after.Page.IsDisposed && HasInk(after.Page, after.Area));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -54,14 +54,18 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     public bool HasSpilled => _frame > _sharedFromFrame && _shared.Count > _sharedNeeded;
 
     /// <summary>Drops what has piled up. The entries of earlier frames must not be used afterwards.</summary>
-    public void BeginFrame()
+    /// <param name="isNewScene">
+    /// The shared pages start afresh, so that the last scene's pictures give their room and memory back rather than
+    /// piling up until a page spills over in the middle of a fight; this one's are drawn again while it loads.
+    /// </param>
+    public void BeginFrame(bool isNewScene = false)
     {
         TakeInAside();
         if (_frame++ == _sharedFromFrame)
             _sharedNeeded = Math.Max(1, _shared.Count);
 
         // Quads that alternate between pages cost a draw call each, so start afresh with what is drawn now.
-        if (_shared.Count > _sharedNeeded)
+        if (_shared.Count > _sharedNeeded || isNewScene)
         {
             Drop(_shared, usedBefore: int.MaxValue);
             _sharedFromFrame = _frame;

@@ -30,6 +30,7 @@ public sealed class Frame : IDisposable
     private readonly List<Rectangle> _covers = [];
     private Atlas? _atlas;
     private bool _isPictureLost = true;
+    private int _scene;
 
     /// <summary>
     /// Whether a picture that grows or shrinks may show at the nearest size held for some frames, while its new size
@@ -37,6 +38,13 @@ public sealed class Frame : IDisposable
     /// frame is exact.
     /// </summary>
     public bool DrawsNewSizesAside { get; init; }
+
+    /// <summary>
+    /// Whether each new scene starts the atlas's shared pages afresh, so that the last scene's pictures give their
+    /// memory back. A picture drawn again lands elsewhere on its page, where rounding in the sums that reach its
+    /// texels may leave a pixel here and there a shade apart; without it, pictures keep their places for the run.
+    /// </summary>
+    public bool ForgetsScenes { get; init; }
 
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
@@ -65,8 +73,13 @@ public sealed class Frame : IDisposable
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
         (Letterbox, Background) = (letterbox, list.Background);
         (_previous, _stamps) = (_stamps, _previous);
+        bool isNewScene = ForgetsScenes && list.Scene != _scene;
+        _scene = list.Scene;
         do
-            Place(list, _atlas);
+        {
+            Place(list, _atlas, isNewScene);
+            isNewScene = false;
+        }
         while (_atlas.HasSpilled);
 
         Changes.Clear();
@@ -82,12 +95,12 @@ public sealed class Frame : IDisposable
 
     public void Dispose() => _atlas?.Dispose();
 
-    private void Place(DrawList list, Atlas atlas)
+    private void Place(DrawList list, Atlas atlas, bool isNewScene)
     {
         DrawCalls = 1;
         _stamps.Clear();
         _areas.Clear();
-        atlas.BeginFrame();
+        atlas.BeginFrame(isNewScene);
         (Sprite? Sprite, bool IsGlow) previous = default;
         AtlasEntry entry = default;
         foreach (ref readonly Quad quad in list.Quads)

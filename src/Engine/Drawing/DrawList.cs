@@ -25,6 +25,9 @@ public sealed class DrawList
 
     public Color Background { get; internal set; }
 
+    /// <summary>How many scenes had opened when the list was drawn, so that it changes with each new one.</summary>
+    public int Scene { get; internal set; }
+
     /// <summary>From the space that boxes are given in to the screen; a drawable finds its own here.</summary>
     public Matrix3x2 Matrix { get; set; }
 

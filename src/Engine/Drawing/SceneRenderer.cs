@@ -26,6 +26,7 @@ internal sealed class SceneRenderer
         Camera? camera = runtime.MainCamera;
         List.Clear();
         List.Background = camera?.Background ?? Color.Black;
+        List.Scene = runtime.Scenes.Opened;
         _states.Add(new DrawState(camera?.View ?? Matrix3x2.Identity, IsScreen: false, Alpha: 1, Clip: null));
 
         Scene scene = runtime.Scenes.Current;

@@ -34,6 +34,9 @@ public sealed class SceneDirector
 
     public Scene Current => _open ?? Run;
 
+    /// <summary>How many scenes have replaced the open one so far.</summary>
+    internal int Opened { get; private set; }
+
     /// <summary>Replaces the open scene at the start of a later frame.</summary>
     /// <exception cref="ArgumentException">The game has no such scene.</exception>
     public SceneLoad LoadAsync(string name)
@@ -50,6 +53,7 @@ public sealed class SceneDirector
     public Scene Load(string name, Action<Scene> build)
     {
         _open?.Close();
+        Opened++;
         return Open(_open = new Scene(name, Run.Container), build);
     }
 
