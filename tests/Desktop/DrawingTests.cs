@@ -65,6 +65,22 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_white_picture_taken_from_the_colour_one_is_the_art_drawn_in_white()
+    {
+        using var fromColour = new Atlas(0.5f);
+        using var fromArt = new Atlas(0.5f);
+        foreach (Sprite sprite in Art.All)
+        {
+            fromColour.Get(sprite, zoom: 1.5f);
+            AtlasEntry taken = fromColour.Get(sprite, zoom: 1.5f, isSilhouette: true);
+            AtlasEntry drawn = fromArt.Get(sprite, zoom: 1.5f, isSilhouette: true);
+
+            Assert.True(Texels(drawn).SequenceEqual(Texels(taken)), $"{sprite} differs");
+            Assert.Equal(CoreOf(drawn).Size, CoreOf(taken).Size);
+        }
+    }
+
+    [Fact]
     public void A_new_scene_gives_back_the_room_of_the_last_ones_pictures_and_draws_its_own_alike()
     {
         using var atlas = new Atlas(0.5f);
@@ -106,22 +122,6 @@ public class DrawingTests
         Assert.Equal(Texels(drawnAtOnce), Texels(finished));
         Assert.Equal(CoreOf(drawnAtOnce), CoreOf(finished));
         Assert.False(CoreOf(finished).IsEmpty);
-
-        // With the margin.
-        static uint[] Texels(AtlasEntry entry)
-        {
-            Rectangle block = Block(entry);
-            return [.. Enumerable.Range(block.Top, block.Height).SelectMany(y => entry.Page.RowOf(block, y).ToArray())];
-        }
-
-        static Rectangle CoreOf(AtlasEntry entry)
-        {
-            Rectangle core = entry.Page.OpaqueCoreOf(entry.Area);
-            core.Offset(-entry.Area.X, -entry.Area.Y);
-            return core;
-        }
-
-        static Rectangle Block(AtlasEntry entry) => Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);
     }
 
     [Fact]
@@ -210,6 +210,22 @@ public class DrawingTests
         painter.Paint(frame, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), window.Width, regions);
         return pixels;
     }
+
+    /// <summary>With the margin.</summary>
+    private static uint[] Texels(AtlasEntry entry)
+    {
+        Rectangle block = Block(entry);
+        return [.. Enumerable.Range(block.Top, block.Height).SelectMany(y => entry.Page.RowOf(block, y).ToArray())];
+    }
+
+    private static Rectangle CoreOf(AtlasEntry entry)
+    {
+        Rectangle core = entry.Page.OpaqueCoreOf(entry.Area);
+        core.Offset(-entry.Area.X, -entry.Area.Y);
+        return core;
+    }
+
+    private static Rectangle Block(AtlasEntry entry) => Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);
 
     private static bool HasInk(AtlasPage page, Rectangle area) =>
         Enumerable.Range(area.Top, area.Height).Any(y => page.RowOf(area, y).ContainsAnyExcept(0u));

@@ -162,14 +162,37 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     private AtlasEntry DrawAtOnce(Sprite sprite, int level, bool isSilhouette)
     {
         Undrawn picture = Add(sprite, SizeOf(sprite, level), isSilhouette);
+        picture = picture with { Shape = isSilhouette ? ShapeOf(sprite, level) : null };
         _undrawn.Add(picture);
         return _entries[(sprite, level, isSilhouette)] = picture.Entry;
     }
 
     private static bool IsLarge(Size size) => Math.Max(size.Width, size.Height) > LargestUnsketched;
 
-    private static void Draw(Undrawn picture) =>
-        picture.Entry.Page.Draw(picture.Sprite, picture.Entry.Area, picture.IsSilhouette);
+    private static void Draw(Undrawn picture)
+    {
+        if (picture.Shape is { } shape)
+            picture.Entry.Page.DrawWhite(shape, picture.Entry.Area);
+        else
+            picture.Entry.Page.Draw(picture.Sprite, picture.Entry.Area, picture.IsSilhouette);
+    }
+
+    /// <summary>
+    /// The sprite in colour at the same size, drawn already, whose shape a white one may take in a fraction of the
+    /// time that drawing the art again costs; as a boss first flashes when hit, in the middle of a fight.
+    /// </summary>
+    private AtlasEntry? ShapeOf(Sprite sprite, int level)
+    {
+        if (!_entries.TryGetValue((sprite, level, false), out AtlasEntry colored)
+            || _undrawn.Exists(picture => picture.Entry == colored))
+        {
+            return null;
+        }
+
+        // Kept until the white one is drawn from it, however long it has been out of sight.
+        colored.Page.LastUsedFrame = _frame;
+        return colored;
+    }
 
     private Undrawn Add(Sprite sprite, Size size, bool isSilhouette)
     {
@@ -190,7 +213,8 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
         return new Undrawn(sprite, new AtlasEntry(page, area), isSilhouette);
     }
 
-    private readonly record struct Undrawn(Sprite Sprite, AtlasEntry Entry, bool IsSilhouette);
+    /// <param name="Shape">A picture of the sprite, the same size, to draw this one's shape from.</param>
+    private readonly record struct Undrawn(Sprite Sprite, AtlasEntry Entry, bool IsSilhouette, AtlasEntry? Shape = null);
 
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {

@@ -54,6 +54,28 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
         _opaqueCores[area] = FindOpaqueCore(area);
     }
 
+    /// <summary>
+    /// Draws in white the shape of a picture of the same size, here or on another page: each texel its alpha in every
+    /// channel, as drawing the sprite's silhouette gives, margin and all.
+    /// </summary>
+    public void DrawWhite(AtlasEntry shape, Rectangle area)
+    {
+        if (shape.Area.Size != area.Size)
+            throw new ArgumentException("The shape must be as large as the area.", nameof(shape));
+
+        var block = Rectangle.Inflate(area, Margin, Margin);
+        var from = Rectangle.Inflate(shape.Area, Margin, Margin);
+        for (int y = 0; y < block.Height; y++)
+        {
+            Span<uint> row = RowOf(block, block.Top + y);
+            ReadOnlySpan<uint> colored = shape.Page.RowOf(from, from.Top + y);
+            for (int x = 0; x < row.Length; x++)
+                row[x] = (colored[x] >> 24) * 0x01010101;
+        }
+
+        _opaqueCores[area] = FindOpaqueCore(area);
+    }
+
     /// <summary>Counts the picture drawn in an area among the filled blocks, once it is whole.</summary>
     internal void Finish(Rectangle area) => _filled.Add(Rectangle.Inflate(area, Margin, Margin));
 
