@@ -9,16 +9,27 @@ internal sealed class SaveFile(Storage storage, string name)
     private Action<string>? _rescue;
     private string? _keptAs;
 
+    // The last bytes written, in which frame; the file holds them as long as nothing else has been written since.
+    private (int Frame, byte[] Bytes)? _written;
+
     public bool Exists => storage.Exists(name);
 
     public static bool IsStorageFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     public byte[] Read() => _asRead = storage.Read(name);
 
+    /// <summary>
+    /// Writes nothing where this frame has written these very bytes already, as the changes of a won level each
+    /// come to; the file holds them whole since then, and a write costs the frame a trip to the disk.
+    /// </summary>
     public void Write(byte[] bytes)
     {
+        if (_rescue is null && _written is var (frame, written) && frame == Time.Frame && written.SequenceEqual(bytes))
+            return;
+
         Rescue();
         storage.Write(name, bytes);
+        _written = (Time.Frame, bytes);
     }
 
     /// <summary>Moves the file out of the way, which works even if it can't be read.</summary>
@@ -26,6 +37,7 @@ internal sealed class SaveFile(Storage storage, string name)
     {
         if (Exists)
             storage.Rename(name, newName);
+        _written = null;
     });
 
     /// <summary>Keeps the file as it was read, whatever has been written since.</summary>

@@ -67,6 +67,27 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_frame_that_saves_the_same_again_writes_once()
+    {
+        using var game = new SaveRig(SaveRig.MidRun);
+        game.Start().WaitForScene("mainMenu");
+        int writes = 0;
+        game.Host.Disk.Written += name => writes += name == SaveRig.FileName ? 1 : 0;
+
+        game.Saves.Save();
+        game.Saves.Save();
+        Assert.Equal(1, writes);
+
+        game.Record<MergeTutorialData>().IsComplete = true;
+        game.Saves.Save();
+        game.Step();
+        game.Saves.Save();
+        Assert.Equal(3, writes);
+        game.Restart();
+        Assert.True(game.Record<MergeTutorialData>().IsComplete);
+    }
+
+    [Fact]
     public void A_write_that_is_cut_short_leaves_the_old_file_whole()
     {
         using var game = new SaveRig(SaveRig.MidRun);
