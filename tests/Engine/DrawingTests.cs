@@ -30,7 +30,7 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
-    /// <summary>The renderer keeps what it learned of the tree from frame to frame, so each frame tries it anew.</summary>
+    /// <summary>The renderer keeps what it learned of the tree from frame to frame, so each change tries it anew.</summary>
     [Fact]
     public void What_is_drawn_follows_every_change_to_the_tree()
     {
@@ -66,7 +66,14 @@ public sealed class DrawingTests : IDisposable
             Assert.Equal(drawn, Drawn());
         }
 
-        string Drawn() => string.Join(' ', _game.Quads().Select(quad => quad.Sprite));
+        // Over some frames, since the renderer goes straight through a tree that has just changed, and walks it once
+        // it has held still.
+        string Drawn()
+        {
+            string[] frames = [.. Enumerable.Range(0, 6).Select(_ => string.Join(' ', _game.Quads().Select(q => q.Sprite)))];
+            Assert.All(frames, frame => Assert.Equal(frames[0], frame));
+            return frames[0];
+        }
     }
 
     [Fact]

@@ -9,10 +9,18 @@ namespace Engine;
 /// </summary>
 internal sealed class DrawWalk
 {
+    // How many frames the shape must hold before it is walked.
+    private const int StillFrames = 3;
+
     private readonly List<Step> _steps = [];
     private readonly List<Drawable> _drawables = [];
     private Scene? _scene;
     private int _shape;
+
+    // The scene and shape of the last frame, and for how many frames since they have stayed.
+    private Scene? _seen;
+    private int _seenShape;
+    private int _stillFrames;
 
     /// <param name="Inherits">The step whose state and key this one starts from; -1 for those of the walk.</param>
     /// <param name="End">The step after the last of this one's descendants.</param>
@@ -23,17 +31,25 @@ internal sealed class DrawWalk
     public ReadOnlySpan<Step> Steps => CollectionsMarshal.AsSpan(_steps);
     public ReadOnlySpan<Drawable> Drawables => CollectionsMarshal.AsSpan(_drawables);
 
-    /// <summary>Walks the scene afresh where its shape has changed since the last time.</summary>
-    public DrawWalk Of(Scene scene)
+    /// <summary>
+    /// False where the scene's shape has changed within the last few frames, as it does all through a fight, where
+    /// a walk would seldom be used for long; once it has held still, the walk is made afresh.
+    /// </summary>
+    public bool TryFollow(Scene scene)
     {
         if (scene == _scene && scene.Shape == _shape)
-            return this;
+            return true;
+
+        bool isSame = scene == _seen && scene.Shape == _seenShape;
+        (_seen, _seenShape, _stillFrames) = (scene, scene.Shape, isSame ? _stillFrames + 1 : 0);
+        if (_stillFrames < StillFrames)
+            return false;
 
         (_scene, _shape) = (scene, scene.Shape);
         _steps.Clear();
         _drawables.Clear();
         Add(scene.Root, inherits: -1);
-        return this;
+        return true;
     }
 
     private void Add(SceneObject node, int inherits)

@@ -30,9 +30,9 @@ internal sealed class SceneRenderer
         _states.Add(new DrawState(camera?.View ?? Matrix3x2.Identity, IsScreen: false, Alpha: 1, Clip: null));
 
         Scene scene = runtime.Scenes.Current;
-        Collect(_open.Of(scene), KeyOf(default, 0));
+        Collect(_open, scene);
         if (scene != runtime.Scenes.Run)
-            Collect(_lasting.Of(runtime.Scenes.Run), KeyOf(default, 0));
+            Collect(_lasting, runtime.Scenes.Run);
 
         CollectionsMarshal.AsSpan(_keys).Sort();
         foreach (long key in _keys)
@@ -52,6 +52,32 @@ internal sealed class SceneRenderer
         return List;
     }
 
+    /// <summary>By the walk where the tree has kept its shape; else straight through the tree, as it goes on changing.</summary>
+    private void Collect(DrawWalk walk, Scene scene)
+    {
+        if (walk.TryFollow(scene))
+            Collect(walk, KeyOf(default, 0));
+        else
+            Collect(scene.Root, 0, KeyOf(default, 0));
+    }
+
+    private void Collect(SceneObject node, int state, long key)
+    {
+        if (node.DrawOrder is { } order)
+            key = KeyOf(order, order.ByHeight ? node.Transform.Position.Y : 0);
+
+        // Nothing beneath a scope that hides it is drawn.
+        if (node.DrawScopes is not null && !TryApplyScopes(node, ref state))
+            return;
+
+        Add(CollectionsMarshal.AsSpan(node.Drawables), state, key);
+        foreach (SceneObject child in node.ChildList)
+        {
+            if (child.IsActive)
+                Collect(child, state, key);
+        }
+    }
+
     private void Collect(DrawWalk walk, long key)
     {
         ReadOnlySpan<DrawWalk.Step> steps = walk.Steps;
@@ -66,7 +92,6 @@ internal sealed class SceneRenderer
             if (step.Order is { } order)
                 own = KeyOf(order, order.ByHeight ? step.Node.Transform.Position.Y : 0);
 
-            // Nothing beneath a scope that hides it is drawn.
             if (step.HasScopes && !TryApplyScopes(step.Node, ref state))
             {
                 i = step.End - 1;
@@ -74,14 +99,19 @@ internal sealed class SceneRenderer
             }
 
             _inherited[i] = (state, own);
-            foreach (Drawable drawable in drawables.Slice(step.Drawables.Start, step.Drawables.Count))
-            {
-                if (!drawable.IsEnabled || drawable.IsBlank)
-                    continue;
+            Add(drawables.Slice(step.Drawables.Start, step.Drawables.Count), state, own);
+        }
+    }
 
-                _keys.Add((_states[state].IsScreen ? 1L << 62 : 0) | own | (uint)_entries.Count);
-                _entries.Add((drawable, state));
-            }
+    private void Add(ReadOnlySpan<Drawable> drawables, int state, long key)
+    {
+        foreach (Drawable drawable in drawables)
+        {
+            if (!drawable.IsEnabled || drawable.IsBlank)
+                continue;
+
+            _keys.Add((_states[state].IsScreen ? 1L << 62 : 0) | key | (uint)_entries.Count);
+            _entries.Add((drawable, state));
         }
     }
 
