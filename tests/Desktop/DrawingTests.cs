@@ -225,7 +225,8 @@ public class DrawingTests
         return core;
     }
 
-    private static Rectangle Block(AtlasEntry entry) => Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);
+    private static Rectangle Block(AtlasEntry entry) =>
+        Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);
 
     private static bool HasInk(AtlasPage page, Rectangle area) =>
         Enumerable.Range(area.Top, area.Height).Any(y => page.RowOf(area, y).ContainsAnyExcept(0u));

@@ -30,7 +30,7 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
-    /// <summary>The renderer keeps what it learned of the tree from frame to frame, so each change tries it anew.</summary>
+    /// <summary>The renderer keeps what it learns of the tree from frame to frame; each change tries that.</summary>
     [Fact]
     public void What_is_drawn_follows_every_change_to_the_tree()
     {
@@ -70,7 +70,8 @@ public sealed class DrawingTests : IDisposable
         // it has held still.
         string Drawn()
         {
-            string[] frames = [.. Enumerable.Range(0, 6).Select(_ => string.Join(' ', _game.Quads().Select(q => q.Sprite)))];
+            string[] frames =
+                [.. Enumerable.Range(0, 6).Select(_ => string.Join(' ', _game.Quads().Select(quad => quad.Sprite)))];
             Assert.All(frames, frame => Assert.Equal(frames[0], frame));
             return frames[0];
         }

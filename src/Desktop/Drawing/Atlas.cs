@@ -183,10 +183,12 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     /// </summary>
     private AtlasEntry? ShapeOf(Sprite sprite, int level)
     {
-        if (!_entries.TryGetValue((sprite, level, false), out AtlasEntry colored)
-            || _undrawn.Exists(picture => picture.Entry == colored))
-        {
+        if (!_entries.TryGetValue((sprite, level, false), out AtlasEntry colored))
             return null;
+        foreach (Undrawn picture in _undrawn)
+        {
+            if (picture.Entry == colored)
+                return null;
         }
 
         // Kept until the white one is drawn from it, however long it has been out of sight.
@@ -214,7 +216,8 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     }
 
     /// <param name="Shape">A picture of the sprite, the same size, to draw this one's shape from.</param>
-    private readonly record struct Undrawn(Sprite Sprite, AtlasEntry Entry, bool IsSilhouette, AtlasEntry? Shape = null);
+    private readonly record struct Undrawn(
+        Sprite Sprite, AtlasEntry Entry, bool IsSilhouette, AtlasEntry? Shape = null);
 
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {

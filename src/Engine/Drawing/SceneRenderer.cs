@@ -52,7 +52,7 @@ internal sealed class SceneRenderer
         return List;
     }
 
-    /// <summary>By the walk where the tree has kept its shape; else straight through the tree, as it goes on changing.</summary>
+    /// <summary>By the walk where the tree has kept its shape, or else straight through it while it changes.</summary>
     private void Collect(DrawWalk walk, Scene scene)
     {
         if (walk.TryFollow(scene))
