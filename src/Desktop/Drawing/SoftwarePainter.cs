@@ -14,12 +14,17 @@ public sealed unsafe class SoftwarePainter : IDisposable
     private const int StripsPerThread = 4;
 
     // How many pixels one thread paints over in a few milliseconds, counted once for each stamp that reaches them;
-    // more, and all the helpers share the work, so that a frame that changes much, as a popup opening does, is soon
-    // done. A helper costs more processor time, in waking and in fetching texels and pixels into another core's
-    // caches, than it takes off the caller, so a change that one thread paints in good time is left to it.
+    // more, and helpers share the work, so that a frame that changes much, as a fight's does, is soon done. A helper
+    // costs more processor time, in waking and in fetching texels and pixels into another core's caches, than it
+    // takes off the caller, so a change that one thread paints in good time is left to it.
     private const long WorkAlone = 2_000_000;
 
-    private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, 3);
+    // Beyond a few, more helpers mostly cost processor time; only a frame that is late already, as the one that opens
+    // a popup and saves the game is, takes all there are.
+    private const int SharingHelpers = 3;
+    private const int MostHelpers = 7;
+
+    private readonly int _helpers = Math.Clamp(System.Environment.ProcessorCount - 1, 0, MostHelpers);
     // Neither of these spins: a helper sleeps until there is work, and the caller until the last strip is done.
     private readonly Semaphore _work = new(0, int.MaxValue);
     private readonly ManualResetEventSlim _painted = new(false, spinCount: 0);
@@ -91,7 +96,7 @@ public sealed unsafe class SoftwarePainter : IDisposable
             work += (long)region.Width * region.Height + Overlap(bounds[_backdrop.Depth..], region);
         }
 
-        int helpers = isHurried || work > WorkAlone ? _helpers : 0;
+        int helpers = isHurried ? _helpers : work > WorkAlone ? Math.Min(_helpers, SharingHelpers) : 0;
         long stripArea = Math.Max(1, area / ((helpers + 1) * StripsPerThread));
         foreach (Rectangle region in regions)
         {
