@@ -71,7 +71,9 @@ public sealed class DrawingTests : IDisposable
         string Drawn()
         {
             string[] frames =
-                [.. Enumerable.Range(0, 6).Select(_ => string.Join(' ', _game.Quads().Select(quad => quad.Sprite)))];
+            [
+                .. Enumerable.Range(0, 6).Select(_ => string.Join(' ', _game.Step().Quads().Select(quad => quad.Sprite))),
+            ];
             Assert.All(frames, frame => Assert.Equal(frames[0], frame));
             return frames[0];
         }

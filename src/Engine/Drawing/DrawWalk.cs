@@ -9,18 +9,14 @@ namespace Engine;
 /// </summary>
 internal sealed class DrawWalk
 {
-    // How many frames the shape must hold before it is walked.
+    // How many frames of the game the shape must hold before it is walked; counted by the clock, not by how often
+    // the scene happens to be drawn in between.
     private const int StillFrames = 3;
 
     private readonly List<Step> _steps = [];
     private readonly List<Drawable> _drawables = [];
     private Scene? _scene;
     private int _shape;
-
-    // The scene and shape of the last frame, and for how many frames since they have stayed.
-    private Scene? _seen;
-    private int _seenShape;
-    private int _stillFrames;
 
     /// <param name="Inherits">The step whose state and key this one starts from; -1 for those of the walk.</param>
     /// <param name="End">The step after the last of this one's descendants.</param>
@@ -40,9 +36,7 @@ internal sealed class DrawWalk
         if (scene == _scene && scene.Shape == _shape)
             return true;
 
-        bool isSame = scene == _seen && scene.Shape == _seenShape;
-        (_seen, _seenShape, _stillFrames) = (scene, scene.Shape, isSame ? _stillFrames + 1 : 0);
-        if (_stillFrames < StillFrames)
+        if (scene.Runtime.Clock.Frame - scene.ReshapedAt < StillFrames)
             return false;
 
         (_scene, _shape) = (scene, scene.Shape);

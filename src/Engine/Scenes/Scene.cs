@@ -29,7 +29,10 @@ public sealed class Scene
     /// </summary>
     internal int Shape { get; private set; }
 
-    internal void Reshape() => Shape++;
+    /// <summary>The frame in which the shape last changed.</summary>
+    internal int ReshapedAt { get; private set; }
+
+    internal void Reshape() => (Shape, ReshapedAt) = (Shape + 1, Runtime.Clock.Frame);
 
     public SceneObject Add(string name, float x = 0, float y = 0) => Root.AddChild(name, x, y);
 
