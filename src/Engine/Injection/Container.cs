@@ -10,7 +10,7 @@ namespace Engine;
 /// </summary>
 public sealed class Container(Container? parent = null) : IDisposable
 {
-    private static readonly ConcurrentDictionary<Type, MethodInfo[]> InjectionMethods = new();
+    private static readonly ConcurrentDictionary<Type, Injection[]> InjectionMethods = new();
 
     private readonly Dictionary<Type, Lazy<object>> _bindings = [];
     private readonly LiveList<ITickable> _tickables = new();
@@ -52,9 +52,9 @@ public sealed class Container(Container? parent = null) : IDisposable
     /// <summary>Calls the target's methods that are marked with <see cref="InjectAttribute"/>.</summary>
     public void Inject(object target)
     {
-        foreach (MethodInfo method in InjectionMethods.GetOrAdd(target.GetType(), FindInjectionMethods))
+        foreach ((MethodInfo method, Type[] parameters) in InjectionMethods.GetOrAdd(target.GetType(), InjectionsOf))
         {
-            object[] arguments = [.. method.GetParameters().Select(parameter => Resolve(parameter.ParameterType))];
+            object[] arguments = Array.ConvertAll(parameters, Resolve);
             method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
         }
     }
@@ -94,6 +94,10 @@ public sealed class Container(Container? parent = null) : IDisposable
 
     private object? Find(Type type) => _bindings.GetValueOrDefault(type)?.Value ?? parent?.Find(type);
 
+    // A scene that is built calls thousands of them, and asking a method for its parameters copies them each time.
+    private static Injection[] InjectionsOf(Type type) => Array.ConvertAll(FindInjectionMethods(type),
+        method => new Injection(method, Array.ConvertAll(method.GetParameters(), parameter => parameter.ParameterType)));
+
     private static MethodInfo[] FindInjectionMethods(Type type)
     {
         const BindingFlags Own =
@@ -105,4 +109,6 @@ public sealed class Container(Container? parent = null) : IDisposable
         // A marked override and the method that it overrides are one call.
         return [.. inherited.Concat(own).DistinctBy(method => method.GetBaseDefinition().MethodHandle)];
     }
+
+    private readonly record struct Injection(MethodInfo Method, Type[] Parameters);
 }
