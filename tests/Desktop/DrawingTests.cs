@@ -94,6 +94,59 @@ public class DrawingTests
         Assert.True(before.Page.IsDisposed && !after.Page.IsDisposed && HasInk(after.Page, after.Area));
     }
 
+    [Fact]
+    public void A_new_scene_copies_what_the_last_frame_showed_and_gives_back_the_rest()
+    {
+        using var atlas = new Atlas(0.5f);
+        atlas.BeginFrame();
+        AtlasEntry shown = atlas.Get(Art.Get("ui/coin"), zoom: 1);
+        AtlasEntry gone = atlas.Get(Art.Get("ui/disc"), zoom: 1);
+        (uint[] texels, Rectangle core) = (Texels(shown), CoreOf(shown));
+
+        atlas.BeginFrame(isNewScene: true, shownLast: new HashSet<AtlasEntry> { shown });
+        AtlasEntry copied = atlas.Reserve(Art.Get("ui/coin"), zoom: 1);
+        AtlasEntry drawnAgain = atlas.Reserve(Art.Get("ui/disc"), zoom: 1);
+
+        Assert.True(shown.Page.IsDisposed && gone.Page.IsDisposed);
+        Assert.Contains(Block(copied), copied.Page.Filled);
+        Assert.DoesNotContain(Block(drawnAgain), drawnAgain.Page.Filled);
+        Assert.Equal(texels, Texels(copied));
+        Assert.Equal(core, CoreOf(copied));
+    }
+
+    [Theory]
+    [InlineData(1f, 0, true)]
+    [InlineData(0.99f, 0, false)]
+    [InlineData(1f, 30, false)]
+    public void What_an_opaque_fill_hides_is_drawn_ahead_and_shows_as_if_drawn_at_once(
+        float alpha, float margin, bool hides)
+    {
+        RawImage cover = null!;
+        using var game = Driver.Sandbox(scene =>
+        {
+            scene.Add("Below").Add(new Canvas()).Owner.AddPicture("ui/coin", 500, 900, 3);
+            SceneObject fill = scene.Add("Above").Add(new Canvas()).Owner.AddFill("Cover", margin);
+            cover = fill.Add(new RawImage(Art.Get("ui/pattern")) { IsOpaque = true, Color = Color.White.WithAlpha(alpha) });
+        });
+        using var window = new Frame { DrawsNewSizesAside = true };
+        using var exact = new Frame();
+        var letterbox = new Letterbox(540, 960);
+
+        DrawList covered = game.Step().Runtime.Draw();
+        window.Compose(covered, letterbox);
+        exact.Compose(covered, letterbox);
+        Assert.Equal(hides, window.Stamps.Length < exact.Stamps.Length);
+        Assert.Equal(hides ? exact.Stamps.Length - 1 : exact.Stamps.Length, window.Stamps.Length);
+
+        cover.Owner.SetActive(false);
+        DrawList bare = game.Step().Runtime.Draw();
+        window.Compose(bare, letterbox);
+        exact.Compose(bare, letterbox);
+        AtlasEntry coin = EntryOf(window.Stamps[^1]);
+        Assert.Contains(Block(coin), coin.Page.Filled);
+        Assert.Equal(Texels(EntryOf(exact.Stamps[^1])), Texels(coin));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -224,6 +277,11 @@ public class DrawingTests
         core.Offset(-entry.Area.X, -entry.Area.Y);
         return core;
     }
+
+    /// <summary>The picture that a stamp shows whole.</summary>
+    private static AtlasEntry EntryOf(in Stamp stamp) => new(stamp.Page, Rectangle.FromLTRB(
+        (int)stamp.Texel.X, (int)(stamp.Texel.Y + stamp.Texels.Y), (int)(stamp.Texel.X + stamp.Texels.X),
+        (int)stamp.Texel.Y));
 
     private static Rectangle Block(AtlasEntry entry) =>
         Rectangle.Inflate(entry.Area, AtlasPage.Margin, AtlasPage.Margin);

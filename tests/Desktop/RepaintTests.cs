@@ -42,6 +42,18 @@ public class RepaintTests
         window.AssertAlwaysWhole();
     }
 
+    [Fact]
+    public void A_trip_into_a_level_behind_the_loading_screen_is_painted_by_its_changes_as_it_would_be_whole()
+    {
+        using Play game = Play.From(new SaveFile());
+        using var window = new KeptPicture(540, 960, new Frame { DrawsNewSizesAside = true, ForgetsScenes = true });
+        game.Stepped += () => window.Show(game.Runtime, everyFrames: 3);
+
+        game.EnterLevel().Wait(1);
+
+        window.AssertAlwaysWhole();
+    }
+
     public static TheoryData<string, Action<Image, Image>> Changes => new()
     {
         { "a move by a fraction of a pixel", (coin, _) => coin.Owner.Transform.LocalPosition += new Vector3(0.3f, 0, 0) },

@@ -11,11 +11,13 @@ public sealed partial class Atlas
 
     private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), Aside> _aside = [];
 
-    /// <summary>Waits for the sizes being drawn aside, so that the next frame shows them.</summary>
+    /// <summary>Waits for the sizes being drawn aside, and the pictures ahead, so that the next frame shows them.</summary>
     public void FinishAside()
     {
         foreach (Aside aside in _aside.Values)
             aside.Drawing?.Wait();
+        foreach (Ahead ahead in _ahead.Values)
+            ahead.Drawing?.Wait();
     }
 
     /// <summary>The sprite's size nearest to a level, the larger one where two are as near.</summary>

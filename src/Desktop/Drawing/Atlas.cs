@@ -58,16 +58,25 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     /// The shared pages start afresh, so that the last scene's pictures give their room and memory back rather than
     /// piling up until a page spills over in the middle of a fight; this one's are drawn again while it loads.
     /// </param>
-    public void BeginFrame(bool isNewScene = false)
+    /// <param name="shownLast">
+    /// With a new scene, the pictures that the last frame showed, as the loading screen's: they are copied onto the
+    /// fresh pages, which costs the frame far less than drawing them again.
+    /// </param>
+    public void BeginFrame(bool isNewScene = false, IReadOnlySet<AtlasEntry>? shownLast = null)
     {
         TakeInAside();
+        TakeInAhead();
         if (_frame++ == _sharedFromFrame)
             _sharedNeeded = Math.Max(1, _shared.Count);
 
         // Quads that alternate between pages cost a draw call each, so start afresh with what is drawn now.
         if (_shared.Count > _sharedNeeded || isNewScene)
         {
-            Drop(_shared, usedBefore: int.MaxValue);
+            List<AtlasPage> old = [.. _shared];
+            _shared.Clear();
+            if (isNewScene && shownLast is not null)
+                CarryOver(shownLast, old);
+            Drop(old, usedBefore: int.MaxValue);
             _sharedFromFrame = _frame;
         }
 
@@ -90,7 +99,8 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
         int level = LevelOf(sprite, zoom);
-        if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry))
+        if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry)
+            && !TryTakeAhead((sprite, level, isSilhouette), out entry))
         {
             AtlasEntry? standIn = drawsNewSizesAside ? NearestHeld(sprite, level, isSilhouette) : null;
             if (standIn is null && drawsNewSizesAside && isFaint && IsLarge(SizeOf(sprite, level)))
@@ -122,6 +132,9 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
                 if (aside.Drawing is null && _shared.Contains(aside.Picture.Entry.Page))
                     _aside.Remove(key);
             }
+
+            foreach (AtlasPage page in _shared)
+                DropAhead(page, isStartedToo: false);
         }
 
         if (_undrawn.Count == 1)
@@ -132,6 +145,7 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
             picture.Entry.Page.Finish(picture.Entry.Area);
         _undrawn.Clear();
         StartAside();
+        StartAhead();
     }
 
     public void Dispose()
@@ -139,6 +153,25 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
         _undrawn.Clear();
         Drop(_shared, usedBefore: int.MaxValue);
         Drop(_single, usedBefore: int.MaxValue);
+    }
+
+    private void CarryOver(IReadOnlySet<AtlasEntry> shown, List<AtlasPage> from)
+    {
+        List<((Sprite, int, bool) Key, AtlasEntry Entry)> carried = [];
+        foreach (((Sprite, int, bool) key, AtlasEntry entry) in _entries)
+        {
+            if (shown.Contains(entry) && from.Contains(entry.Page))
+                carried.Add((key, entry));
+        }
+
+        foreach (((Sprite Sprite, int, bool IsSilhouette) key, AtlasEntry entry) in carried)
+        {
+            AtlasEntry copy = Add(key.Sprite, entry.Area.Size, key.IsSilhouette).Entry;
+            copy.Page.Copy(entry, copy.Area);
+            copy.Page.Finish(copy.Area);
+            copy.Page.LastUsedFrame = _frame;
+            _entries[key] = copy;
+        }
     }
 
     private int LevelOf(Sprite sprite, float zoom)
@@ -242,6 +275,7 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
                 _aside.Remove(key);
             }
 
+            DropAhead(pages[i], isStartedToo: true);
             pages[i].Dispose();
             pages.RemoveAt(i);
         }

@@ -76,6 +76,22 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
         _opaqueCores[area] = FindOpaqueCore(area);
     }
 
+    /// <summary>Puts a picture that is drawn on another page into an area as large, margin and all.</summary>
+    public void Copy(AtlasEntry picture, Rectangle area)
+    {
+        if (picture.Area.Size != area.Size)
+            throw new ArgumentException("The picture must be as large as the area.", nameof(picture));
+
+        var block = Rectangle.Inflate(area, Margin, Margin);
+        var from = Rectangle.Inflate(picture.Area, Margin, Margin);
+        for (int y = 0; y < block.Height; y++)
+            picture.Page.RowOf(from, from.Top + y).CopyTo(RowOf(block, block.Top + y));
+
+        Rectangle core = picture.Page.OpaqueCoreOf(picture.Area);
+        core.Offset(area.Location - (Size)picture.Area.Location);
+        _opaqueCores[area] = core.IsEmpty ? Rectangle.Empty : core;
+    }
+
     /// <summary>Counts the picture drawn in an area among the filled blocks, once it is whole.</summary>
     internal void Finish(Rectangle area) => _filled.Add(Rectangle.Inflate(area, Margin, Margin));
 

@@ -25,7 +25,8 @@ public sealed class Frame : IDisposable
 
     private List<Stamp> _stamps = [];
     private List<Stamp> _previous = [];
-    private readonly List<Rectangle> _areas = [];
+    private List<Rectangle> _areas = [];
+    private List<Rectangle> _previousAreas = [];
     private readonly List<Rectangle> _bounds = [];
     private readonly List<Rectangle> _covers = [];
     private Atlas? _atlas;
@@ -73,6 +74,7 @@ public sealed class Frame : IDisposable
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
         (Letterbox, Background) = (letterbox, list.Background);
         (_previous, _stamps) = (_stamps, _previous);
+        (_previousAreas, _areas) = (_areas, _previousAreas);
         bool isNewScene = ForgetsScenes && list.Scene != _scene;
         _scene = list.Scene;
         do
@@ -98,21 +100,27 @@ public sealed class Frame : IDisposable
     private void Place(DrawList list, Atlas atlas, bool isNewScene)
     {
         DrawCalls = 1;
+        atlas.BeginFrame(isNewScene, isNewScene ? ShownLast() : null);
         _stamps.Clear();
         _areas.Clear();
-        atlas.BeginFrame(isNewScene);
+        ReadOnlySpan<Quad> quads = list.Quads;
+        int hidden = DrawsNewSizesAside ? list.Hidden : 0;
         (Sprite? Sprite, bool IsGlow) previous = default;
+        foreach (ref readonly Quad quad in quads[..hidden])
+        {
+            // Not shown yet, and so drawn on another thread meanwhile.
+            if (IsVisible(quad) && IsNewPiece(quad, ref previous))
+                atlas.Prepare(quad.Sprite, ZoomOf(quad), quad.IsGlow);
+        }
+
+        previous = default;
         AtlasEntry entry = default;
-        foreach (ref readonly Quad quad in list.Quads)
+        foreach (ref readonly Quad quad in quads[hidden..])
         {
             if (!IsVisible(quad))
                 continue;
-
-            // The slices that follow a nine-slice's first corner must match it, however far they are stretched.
-            bool isLaterSlice = quad.Sprite.Border != default && quad.Piece.Min != Vector2.Zero;
-            if (!isLaterSlice || previous != (quad.Sprite, quad.IsGlow))
+            if (IsNewPiece(quad, ref previous))
                 entry = atlas.Reserve(quad.Sprite, ZoomOf(quad), quad.IsGlow, quad.Color.A < FaintAlpha);
-            previous = (quad.Sprite, quad.IsGlow);
 
             if (_stamps.Count == 0 || _stamps[^1].Page != entry.Page)
                 DrawCalls++;
@@ -153,6 +161,24 @@ public sealed class Frame : IDisposable
         (Vector2 min, Vector2 max) = (Vector2.Min(a, b), Vector2.Max(a, b));
         return Rectangle.FromLTRB((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X) - 1,
             (int)MathF.Floor(max.Y) - 1);
+    }
+
+    /// <summary>The pictures that the last frame showed.</summary>
+    private HashSet<AtlasEntry> ShownLast()
+    {
+        HashSet<AtlasEntry> shown = [];
+        for (int i = 0; i < _previous.Count; i++)
+            shown.Add(new AtlasEntry(_previous[i].Page, _previousAreas[i]));
+        return shown;
+    }
+
+    /// <summary>The slices that follow a nine-slice's first corner must match it, however far they are stretched.</summary>
+    private static bool IsNewPiece(in Quad quad, ref (Sprite? Sprite, bool IsGlow) previous)
+    {
+        bool isLaterSlice = quad.Sprite.Border != default && quad.Piece.Min != Vector2.Zero;
+        bool isNew = !isLaterSlice || previous != (quad.Sprite, quad.IsGlow);
+        previous = (quad.Sprite, quad.IsGlow);
+        return isNew;
     }
 
     private static bool IsVisible(in Quad quad)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace BRASK.Desktop;
 
@@ -23,12 +24,18 @@ internal static unsafe partial class PageMemory
         return start != -1 ? (void*)start : throw new OutOfMemoryException($"No room for {bytes} bytes of pictures.");
     }
 
+    /// <summary>Nothing may touch the memory afterwards.</summary>
     public static void Free(void* start, nuint bytes)
     {
         if (!IsMapped)
             NativeMemory.Free(start);
         else if (start is not null)
-            munmap((nint)start, bytes);
+        {
+            // Unmapping a page of pictures that has been drawn all over takes milliseconds, which the frame that
+            // starts a scene afresh has no time for.
+            nint mapped = (nint)start;
+            ThreadPool.UnsafeQueueUserWorkItem(_ => munmap(mapped, bytes), null);
+        }
     }
 
     [LibraryImport("libc")]

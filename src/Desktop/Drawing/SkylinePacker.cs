@@ -18,7 +18,7 @@ public sealed class SkylinePacker(Size room)
             if (x > 0 && _depths[x] >= _depths[x - 1] || _depths[x] >= best?.Y)
                 continue;
 
-            int y = new ArraySegment<int>(_depths, x, size.Width).Max();
+            int y = Deepest(_depths.AsSpan(x, size.Width));
             if (y + size.Height <= room.Height && !(y >= best?.Y))
                 best = new Rectangle(new Point(x, y), size);
         }
@@ -26,5 +26,14 @@ public sealed class SkylinePacker(Size room)
         if (best is { } taken)
             _depths.AsSpan(taken.X, taken.Width).Fill(taken.Bottom);
         return best;
+    }
+
+    // A new scene places a hundred pictures or more in its first frame.
+    private static int Deepest(ReadOnlySpan<int> depths)
+    {
+        int deepest = depths[0];
+        foreach (int depth in depths[1..])
+            deepest = Math.Max(deepest, depth);
+        return deepest;
     }
 }

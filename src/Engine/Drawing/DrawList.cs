@@ -25,6 +25,12 @@ public sealed class DrawList
 
     public Color Background { get; internal set; }
 
+    /// <summary>
+    /// How many quads, from the back, lie beneath something opaque that fills the screen. They don't show, but are
+    /// listed all the same, so that a painter may make their pictures ready before what covers them goes.
+    /// </summary>
+    public int Hidden { get; private set; }
+
     /// <summary>How many scenes had opened when the list was drawn, so that it changes with each new one.</summary>
     public int Scene { get; internal set; }
 
@@ -80,7 +86,17 @@ public sealed class DrawList
         }
     }
 
-    internal void Clear() => _count = 0;
+    /// <summary>Tells that what comes next hides every quad listed so far, when it fills the box opaque.</summary>
+    public void Cover(Rect box)
+    {
+        Matrix3x2 matrix = Matrix;
+        bool isUpright = matrix.M12 == 0 && matrix.M21 == 0;
+        Rect covered = State.Clip is { } clip ? box.Transformed(matrix).Intersect(clip) : box.Transformed(matrix);
+        if (State.Alpha >= 1 && isUpright && covered.Contains(Vector2.Zero) && covered.Contains(Screen.Size))
+            Hidden = _count;
+    }
+
+    internal void Clear() => (_count, Hidden) = (0, 0);
 
     private (Rect Box, Rect Piece) Clipped(Rect box, Rect piece)
     {

@@ -91,8 +91,14 @@ public sealed class RawImage(Sprite texture) : Graphic
     /// <summary>In repeats of the texture.</summary>
     public Rect UvRect { get; set; } = Engine.Rect.Unit;
 
+    /// <summary>The texture has no texel that lets anything through: filling the screen, it hides what is beneath.</summary>
+    public bool IsOpaque { get; init; }
+
     protected internal override void Draw(DrawList list)
     {
+        if (IsOpaque && DrawnColor.A >= 1)
+            list.Cover(Rect.Box);
+
         for (float y = MathF.Floor(UvRect.Min.Y); y < UvRect.Max.Y; y++)
         {
             for (float x = MathF.Floor(UvRect.Min.X); x < UvRect.Max.X; x++)

@@ -14,6 +14,7 @@ public static class LoadingScreen
         {
             UvRect = new Rect(Vector2.Zero, Screen.Size / pattern.Size),
             IsRaycastTarget = true,
+            IsOpaque = true,
         });
         root.Add(new ScrollRawImage { Image = ground, ScrollSpeedX = 0.2f, ScrollSpeedY = 0.2f });
 
