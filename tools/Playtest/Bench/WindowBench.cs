@@ -61,7 +61,11 @@ internal static class WindowBench
             card.Note(figure, FrameCost.Percentile(seconds, 50), "s");
 
         using var game = new RealGame(executable, firstRun.Save, window: size.Window);
+        using WindowFrames frames = game.WatchFrames();
+        game.SecondsUntil(firstRun.Tutorial);
+        long start = Stopwatch.GetTimestamp();
         firstRun.PlayThrough(game);
+        Gap(card, "longest time between two frames from the tutorial to a level", frames.Since(start));
         card.AtMost("peak resident memory from the tutorial to a level", game.PeakMegabytes, MostMegabytes, "MB");
     }
 
@@ -73,7 +77,9 @@ internal static class WindowBench
         card.AtMost("launch to the menu", game.SecondsUntil(outing.Menu), 1.5, "s");
         StillScreen(card, "the menu at rest", game, frames, size);
 
+        long entering = Stopwatch.GetTimestamp();
         card.AtMost("menu to a level with a full board", outing.EnterLevel(game), LongestLoad, "s");
+        Gap(card, "  longest time between two frames", frames.Since(entering));
         StillScreen(card, "the board waiting for a move", game, frames, size);
 
         outing.PressFight(game);
@@ -82,14 +88,22 @@ internal static class WindowBench
         WindowFrames.Spell fight = frames.Since(start);
         card.Note($"a fight of {outing.Enemies} enemies and every ability, FIGHT to its end", fight.Seconds, "s");
         card.AtLeast("  frames a second", fight.PerSecond, FewestFrames);
-        (double gap, double after) = fight.LongestGap;
-        card.AtMost("  longest time between two frames", gap, LongestGap, "ms");
-        card.Note("    seconds after FIGHT that it began", after, "s");
+        Gap(card, "  longest time between two frames", fight);
         card.AtMost("  processor time", Share(game.ProcessorTime - used, fight.Seconds), size.MostInFight, "% core");
         card.Note("  windows' worth of pixels a second", fight.PixelsPerSecond / Area(size));
 
+        long leaving = Stopwatch.GetTimestamp();
         card.AtMost("level to the menu", outing.Leave(game), LongestLoad, "s");
+        Gap(card, "  longest time between two frames", frames.Since(leaving));
         card.AtMost("peak resident memory, with a fight on that board", game.PeakMegabytes, MostMegabytes, "MB");
+    }
+
+    /// <summary>The longest time between two frames of a spell, and when it began.</summary>
+    private static void Gap(Scorecard card, string figure, WindowFrames.Spell spell)
+    {
+        (double gap, double after) = spell.LongestGap;
+        card.AtMost(figure, gap, LongestGap, "ms");
+        card.Note("    seconds after the start that it began", after, "s");
     }
 
     /// <summary>A share of a core as the median of single seconds, so that a hitch elsewhere spoils few.</summary>

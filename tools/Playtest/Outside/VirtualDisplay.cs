@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Drawing;
 using System.Globalization;
@@ -28,12 +29,12 @@ internal sealed class VirtualDisplay : IDisposable
         Window = window ?? Small;
         int height = Window.Window.Height * 9 / 8;
         _windowCorner = new Point((Width - Window.Window.Width) / 2, (height - Window.Window.Height) / 2);
-        _server = Process.Start(new ProcessStartInfo(
+        _server = Launch(new ProcessStartInfo(
             "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{height}x24", "-noreset", "-fbdir", _folder.FullName])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        });
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new PlaytestException("Xvfb did not start."));
 
@@ -105,9 +106,21 @@ internal sealed class VirtualDisplay : IDisposable
             Environment = { ["DISPLAY"] = Name },
             RedirectStandardOutput = true,
         };
-        using Process process = Process.Start(start)!;
+        using Process process = Launch(start);
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return output;
+    }
+
+    private static Process Launch(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (Win32Exception)
+        {
+            throw new PlaytestException($"{start.FileName} could not be started; is it installed?");
+        }
     }
 }
