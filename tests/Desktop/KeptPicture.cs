@@ -31,7 +31,8 @@ internal sealed class KeptPicture(int width, int height, Frame? frame = null) : 
     /// <summary>Paints the game's next frame, and compares it with a whole painting every so many frames.</summary>
     public void Show(Runtime runtime, int everyFrames = 1)
     {
-        Frame.Compose(runtime.Draw(), _letterbox);
+        // Now and then late, as a frame that builds a scene is.
+        Frame.Compose(runtime.Draw(), _letterbox, isLate: _frames % 3 == 1);
         int stride = _letterbox.Window.Width;
         // Every other frame in a hurry, so that strips painted side by side take their turn with those painted alone.
         _painter.Paint(Frame, AddressOf(_kept), stride, Frame.Changes.Regions, isHurried: _frames % 2 == 0);

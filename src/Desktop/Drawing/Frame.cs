@@ -32,6 +32,7 @@ public sealed class Frame : IDisposable
     private Atlas? _atlas;
     private bool _isPictureLost = true;
     private int _scene;
+    private bool _isSceneNew;
 
     /// <summary>
     /// Whether a picture that grows or shrinks may show at the nearest size held for some frames, while its new size
@@ -63,7 +64,11 @@ public sealed class Frame : IDisposable
     /// <summary>Where this frame's picture differs from the last one's; the whole window after a loss.</summary>
     public Damage Changes { get; } = new();
 
-    public void Compose(DrawList list, Letterbox letterbox)
+    /// <param name="isLate">
+    /// The frame is late already, as the one that builds a scene is: where the scene is covered, what nobody sees
+    /// waits for the next, the pictures beneath the cover and starting a new scene's pages afresh.
+    /// </param>
+    public void Compose(DrawList list, Letterbox letterbox, bool isLate = false)
     {
         if (_atlas?.Scale != letterbox.Scale)
         {
@@ -75,11 +80,14 @@ public sealed class Frame : IDisposable
         (Letterbox, Background) = (letterbox, list.Background);
         (_previous, _stamps) = (_stamps, _previous);
         (_previousAreas, _areas) = (_areas, _previousAreas);
-        bool isNewScene = ForgetsScenes && list.Scene != _scene;
+        _isSceneNew |= ForgetsScenes && list.Scene != _scene;
         _scene = list.Scene;
+        bool isPutOff = isLate && DrawsNewSizesAside && list.Hidden > 0;
+        bool isNewScene = _isSceneNew && !isPutOff;
+        _isSceneNew &= isPutOff;
         do
         {
-            Place(list, _atlas, isNewScene);
+            Place(list, _atlas, isNewScene, isPutOff);
             isNewScene = false;
         }
         while (_atlas.HasSpilled);
@@ -97,7 +105,7 @@ public sealed class Frame : IDisposable
 
     public void Dispose() => _atlas?.Dispose();
 
-    private void Place(DrawList list, Atlas atlas, bool isNewScene)
+    private void Place(DrawList list, Atlas atlas, bool isNewScene, bool isPreparingPutOff)
     {
         DrawCalls = 1;
         atlas.BeginFrame(isNewScene, isNewScene ? ShownLast() : null);
@@ -106,7 +114,7 @@ public sealed class Frame : IDisposable
         ReadOnlySpan<Quad> quads = list.Quads;
         int hidden = DrawsNewSizesAside ? list.Hidden : 0;
         (Sprite? Sprite, bool IsGlow) previous = default;
-        foreach (ref readonly Quad quad in quads[..hidden])
+        foreach (ref readonly Quad quad in quads[..(isPreparingPutOff ? 0 : hidden)])
         {
             // Not shown yet, and so drawn on another thread meanwhile.
             if (IsVisible(quad) && IsNewPiece(quad, ref previous))

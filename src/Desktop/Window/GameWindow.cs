@@ -16,6 +16,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSide = 128;
 
+    // Far more than an ordinary frame takes before it is shown.
+    private static readonly TimeSpan Late = TimeSpan.FromMilliseconds(5);
+
     // Leaves room for the title bar.
     private const float ShareOfDesktop = 0.92f;
 
@@ -104,7 +107,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             return;
 
-        _frame.Compose(list, Letterbox);
+        _frame.Compose(list, Letterbox, isLate: spent > Late);
         _presenter.Present(_frame, spent);
     }
 
