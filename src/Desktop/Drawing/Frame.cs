@@ -33,6 +33,7 @@ public sealed class Frame : IDisposable
     private bool _isPictureLost = true;
     private int _scene;
     private bool _isSceneNew;
+    private bool _wasPutOff;
 
     /// <summary>
     /// Whether a picture that grows or shrinks may show at the nearest size held for some frames, while its new size
@@ -66,7 +67,7 @@ public sealed class Frame : IDisposable
 
     /// <param name="isLate">
     /// The frame is late already, as the one that builds a scene is: where the scene is covered, what nobody sees
-    /// waits for the next, the pictures beneath the cover and starting a new scene's pages afresh.
+    /// waits for the next frame, the pictures beneath the cover and starting a new scene's pages afresh.
     /// </param>
     public void Compose(DrawList list, Letterbox letterbox, bool isLate = false)
     {
@@ -82,7 +83,9 @@ public sealed class Frame : IDisposable
         (_previousAreas, _areas) = (_areas, _previousAreas);
         _isSceneNew |= ForgetsScenes && list.Scene != _scene;
         _scene = list.Scene;
-        bool isPutOff = isLate && DrawsNewSizesAside && list.Hidden > 0;
+        // Only for one frame, or a run of late frames would leave it all to the one that is latest.
+        bool isPutOff = isLate && DrawsNewSizesAside && list.Hidden > 0 && !_wasPutOff;
+        _wasPutOff = isPutOff;
         bool isNewScene = _isSceneNew && !isPutOff;
         _isSceneNew &= isPutOff;
         do

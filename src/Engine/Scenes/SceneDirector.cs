@@ -67,6 +67,10 @@ public sealed class SceneDirector
         if (load.Progress < SceneLoad.ReadyProgress)
         {
             load.Progress = SceneLoad.ReadyProgress;
+
+            // The new scene is built in the next frame, whose megabytes would otherwise most likely bring the
+            // collector in on top; in this one it has little else to wait for.
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
         else if (load.AllowsActivation)
         {
