@@ -10,7 +10,8 @@ namespace BRASK.Desktop;
 
 /// <summary>
 /// Plays the player's next fight once, out of sight and as fast as it goes, on a copy of the player's files, so that
-/// the code of the fight and of the popup that ends it is compiled before the player gets there. It has a runtime of
+/// the code of the fight, of the popup that ends it and of the menu that it leads back to is compiled before the
+/// player gets there. It has a runtime of
 /// its own, on a thread of its own, so the player's game is the same with it or without it; nothing it does reaches
 /// the window, the sound or the disk.
 /// </summary>
@@ -24,9 +25,13 @@ public sealed class Rehearsal : IHost
     // Gives what was clicked the time to answer, and the popup the time to open.
     private const float PauseSeconds = 0.6f;
 
+    // The loading screen's, and the menu's first moments.
+    private const float SettlingSeconds = 1.5f;
+
     private readonly Scratch _storage;
     private double _lastAction;
     private double? _popupSince;
+    private double? _backSince;
     private float _handScale;
 
     private Rehearsal(Scratch storage) => _storage = storage;
@@ -36,7 +41,9 @@ public sealed class Rehearsal : IHost
     public Storage Storage => _storage;
     public IAudioOutput? Audio => null;
 
-    /// <summary>Whether the popup that ends a fight has opened. Without one, it gives up after a while.</summary>
+    /// <summary>
+    /// Whether the popup that ends a fight has opened and led back to the menu. Without one, it gives up after a while.
+    /// </summary>
     public bool IsOver { get; private set; }
 
     /// <summary>Starts on a copy of the player's files.</summary>
@@ -87,14 +94,21 @@ public sealed class Rehearsal : IHost
         runtime.Frame(Step);
     }
 
-    /// <summary>Towards the next popup: does what a tutorial asks, starts, takes a card, fights.</summary>
+    /// <summary>Towards the next popup and through it: does what a tutorial asks, starts, takes a card, fights.</summary>
     private void Act(Runtime runtime)
     {
         Scene scene = runtime.Scenes.Current;
-        if (Find<EndMatchWindow>(scene) is not null)
+        if (Find<EndMatchWindow>(scene) is { } popup)
         {
             _popupSince ??= RealTime;
-            IsOver = RealTime - _popupSince > PauseSeconds;
+            if (RealTime - _popupSince > PauseSeconds)
+                Click(runtime, popup.ContinueButton);
+        }
+        else if (_popupSince is not null)
+        {
+            if (scene.Name == SceneNames.MainMenu)
+                _backSince ??= RealTime;
+            IsOver = RealTime - _backSince > SettlingSeconds;
         }
         else if (HandIn(scene) is { } hand)
             FollowHand(runtime, hand.Transform);

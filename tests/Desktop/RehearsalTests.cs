@@ -15,7 +15,7 @@ public class RehearsalTests
 
     [Theory]
     [MemberData(nameof(Players))]
-    public void A_rehearsal_reaches_the_next_popup_and_leaves_the_players_files_as_they_were(string _, SaveFile? save)
+    public void A_rehearsal_goes_through_the_next_popup_and_leaves_the_players_files_as_they_were(string _, SaveFile? save)
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("brask-");
         try
@@ -27,7 +27,7 @@ public class RehearsalTests
 
             Rehearsal rehearsal = Rehearsal.Play(player);
 
-            Assert.True(rehearsal.IsOver, $"no popup after {rehearsal.RealTime:F0} s");
+            Assert.True(rehearsal.IsOver, $"not back at the menu after {rehearsal.RealTime:F0} s");
             Assert.Equal(before, Files(folder));
         }
         finally
