@@ -60,33 +60,18 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     /// </summary>
     public void DrawWhite(AtlasEntry shape, Rectangle area)
     {
-        if (shape.Area.Size != area.Size)
-            throw new ArgumentException("The shape must be as large as the area.", nameof(shape));
-
-        var block = Rectangle.Inflate(area, Margin, Margin);
-        var from = Rectangle.Inflate(shape.Area, Margin, Margin);
-        for (int y = 0; y < block.Height; y++)
+        CopyRows(shape, area, static (colored, row) =>
         {
-            Span<uint> row = RowOf(block, block.Top + y);
-            ReadOnlySpan<uint> colored = shape.Page.RowOf(from, from.Top + y);
             for (int x = 0; x < row.Length; x++)
                 row[x] = (colored[x] >> 24) * 0x01010101;
-        }
-
+        });
         _opaqueCores[area] = FindOpaqueCore(area);
     }
 
     /// <summary>Puts a picture that is drawn on another page into an area as large, margin and all.</summary>
     public void Copy(AtlasEntry picture, Rectangle area)
     {
-        if (picture.Area.Size != area.Size)
-            throw new ArgumentException("The picture must be as large as the area.", nameof(picture));
-
-        var block = Rectangle.Inflate(area, Margin, Margin);
-        var from = Rectangle.Inflate(picture.Area, Margin, Margin);
-        for (int y = 0; y < block.Height; y++)
-            picture.Page.RowOf(from, from.Top + y).CopyTo(RowOf(block, block.Top + y));
-
+        CopyRows(picture, area, static (from, to) => from.CopyTo(to));
         Rectangle core = picture.Page.OpaqueCoreOf(picture.Area);
         core.Offset(area.Location - (Size)picture.Area.Location);
         _opaqueCores[area] = core.IsEmpty ? Rectangle.Empty : core;
@@ -103,6 +88,18 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
         Disposed?.Invoke(this);
         PageMemory.Free(Pixels, BytesOf(size));
         Pixels = null;
+    }
+
+    /// <summary>Hands each row of a picture as large as the area, margin and all, to be put into the area's row.</summary>
+    private void CopyRows(AtlasEntry picture, Rectangle area, RowCopy copy)
+    {
+        if (picture.Area.Size != area.Size)
+            throw new ArgumentException("The picture must be as large as the area.", nameof(picture));
+
+        var block = Rectangle.Inflate(area, Margin, Margin);
+        var from = Rectangle.Inflate(picture.Area, Margin, Margin);
+        for (int y = 0; y < block.Height; y++)
+            copy(picture.Page.RowOf(from, from.Top + y), RowOf(block, block.Top + y));
     }
 
     /// <summary>
@@ -150,4 +147,6 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
 
         return true;
     }
+
+    private delegate void RowCopy(ReadOnlySpan<uint> from, Span<uint> to);
 }
