@@ -11,9 +11,8 @@ namespace BRASK.Desktop;
 /// <summary>
 /// Plays the player's next fight once, out of sight and as fast as it goes, on a copy of the player's files, so that
 /// the code of the fight, of the popup that ends it and of the menu that it leads back to is compiled before the
-/// player gets there. It has a runtime of
-/// its own, on a thread of its own, so the player's game is the same with it or without it; nothing it does reaches
-/// the window, the sound or the disk.
+/// player gets there. It has a runtime of its own, on a thread of its own, so the player's game is the same with it
+/// or without it; nothing it does reaches the window, the sound or the disk.
 /// </summary>
 public sealed class Rehearsal : IHost
 {

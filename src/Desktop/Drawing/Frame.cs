@@ -83,6 +83,7 @@ public sealed class Frame : IDisposable
         (_previousAreas, _areas) = (_areas, _previousAreas);
         _isSceneNew |= ForgetsScenes && list.Scene != _scene;
         _scene = list.Scene;
+
         // Only for one frame, or a run of late frames would leave it all to the one that is latest.
         bool isPutOff = isLate && DrawsNewSizesAside && list.Hidden > 0 && !_wasPutOff;
         _wasPutOff = isPutOff;
