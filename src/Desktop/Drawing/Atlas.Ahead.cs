@@ -52,22 +52,8 @@ public sealed partial class Atlas
     }
 
     /// <summary>Starts drawing what this frame prepared, all of it on the way as one batch.</summary>
-    private void StartAhead()
-    {
-        List<Undrawn>? batch = null;
-        foreach (Ahead ahead in _ahead.Values)
-        {
-            if (ahead.Drawing is null)
-                (batch ??= []).Add(ahead.Picture);
-        }
-
-        if (batch is null)
-            return;
-
-        var drawing = Task.Run(() => Parallel.ForEach(batch, DrawingAhead, Draw));
-        foreach (Ahead ahead in _ahead.Values)
-            ahead.Drawing ??= drawing;
-    }
+    private void StartAhead() =>
+        StartDrawing(_ahead, static batch => Parallel.ForEach(batch, DrawingAhead, Draw));
 
     /// <summary>Lets the frames use the pictures finished ahead.</summary>
     private void TakeInAhead()
@@ -97,8 +83,5 @@ public sealed partial class Atlas
         }
     }
 
-    private sealed record Ahead(Undrawn Picture)
-    {
-        public Task? Drawing { get; set; }
-    }
+    private sealed record Ahead(Undrawn Picture) : DrawnLater(Picture);
 }

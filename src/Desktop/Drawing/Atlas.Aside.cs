@@ -54,21 +54,26 @@ public sealed partial class Atlas
     /// Draws the sizes reserved aside in this frame, one after another on one thread, since the painter's threads
     /// are about to be busy with the frame.
     /// </summary>
-    private void StartAside()
+    private void StartAside() => StartDrawing(_aside, static batch => batch.ForEach(Draw));
+
+    /// <summary>Starts one task for the pictures not yet on their way, and marks each with it.</summary>
+    private static void StartDrawing<TKey, T>(Dictionary<TKey, T> waiting, Action<List<Undrawn>> draw)
+        where TKey : notnull
+        where T : DrawnLater
     {
         List<Undrawn>? batch = null;
-        foreach (Aside aside in _aside.Values)
+        foreach (T later in waiting.Values)
         {
-            if (aside.Drawing is null)
-                (batch ??= []).Add(aside.Picture);
+            if (later.Drawing is null)
+                (batch ??= []).Add(later.Picture);
         }
 
         if (batch is null)
             return;
 
-        var drawing = Task.Run(() => batch.ForEach(Draw));
-        foreach (Aside aside in _aside.Values)
-            aside.Drawing ??= drawing;
+        var drawing = Task.Run(() => draw(batch));
+        foreach (T later in waiting.Values)
+            later.Drawing ??= drawing;
     }
 
     /// <summary>Lets the frames use the sizes finished aside; a picture only counts once it is whole.</summary>
@@ -87,9 +92,12 @@ public sealed partial class Atlas
         }
     }
 
-    /// <summary>A size of a sprite drawn on another thread, once its frame has placed its stamps.</summary>
-    private sealed record Aside(int Level, Undrawn Picture)
+    /// <summary>A picture drawn on another thread, once its frame has placed its stamps.</summary>
+    private abstract record DrawnLater(Undrawn Picture)
     {
         public Task? Drawing { get; set; }
     }
+
+    /// <summary>A size of a sprite drawn aside.</summary>
+    private sealed record Aside(int Level, Undrawn Picture) : DrawnLater(Picture);
 }
