@@ -16,6 +16,7 @@ internal static class Program
         new("sound", "[EXECUTABLE]", "records the real game's sound and checks it", SoundVerb.Run),
         new("monkey", SeedOptions.Usage, "plays at random, restarting and failing writes", MonkeyVerb.Run),
         new("kill", "[EXECUTABLE]", "kills the real game while it saves", KillVerb.Run),
+        new("icon", "[FILE]", "draws the executable's icon from the game's", IconVerb.Run),
     ];
 
     private static int Main(string[] arguments)

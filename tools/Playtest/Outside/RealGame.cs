@@ -91,17 +91,14 @@ internal sealed class RealGame : IDisposable
     /// <summary>Publishes the game from the sources that this tool was built from, as a player would get it.</summary>
     public static string Published()
     {
-        DirectoryInfo? root = new(AppContext.BaseDirectory);
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Brask.slnx")))
-            root = root.Parent;
-        if (root is null)
+        string root = Sources.Root() ??
             throw new PlaytestException("The sources of the game are not above this tool; name the executable.");
 
-        string folder = Path.Combine(root.FullName, "artifacts", "bench");
+        string folder = Path.Combine(root, "artifacts", "bench");
         string[] arguments = ["publish", "src/Desktop", "-c", "Release", "-o", folder, "-v", "q"];
         var publish = new ProcessStartInfo("dotnet", arguments)
         {
-            WorkingDirectory = root.FullName,
+            WorkingDirectory = root,
             Environment = { ["MSBUILDDISABLENODEREUSE"] = "1", ["DOTNET_NOLOGO"] = "1" },
         };
         using Process process = Process.Start(publish)!;
