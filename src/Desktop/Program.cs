@@ -5,6 +5,9 @@ namespace BRASK.Desktop;
 
 internal static class Program
 {
+    // Before anything else, so that no fault goes by unseen.
+    static Program() => AppDomain.CurrentDomain.UnhandledException += FatalError.OnUnhandled;
+
     private static int Main()
     {
         new Thread(PrepareArt) { IsBackground = true, Name = "Art" }.Start();
@@ -17,7 +20,7 @@ internal static class Program
         }
         catch (SdlException exception)
         {
-            Console.Error.WriteLine($"Brask can't show its window. Is there a display? ({exception.Message})");
+            FatalError.Tell($"Brask can't show its window. Is there a display? ({exception.Message})");
             return 1;
         }
     }
