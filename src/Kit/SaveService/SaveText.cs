@@ -5,34 +5,55 @@ using Tamrik.DataService;
 namespace Tamrik.SaveService;
 
 /// <summary>
-/// Parses the text of the save. A key that an object holds twice costs the value of the second level that holds it,
-/// which in a session's object is one record, and at the top a value of the file's own.
+/// Parses the text of the save. Of a key that an object holds twice, the last counts. A value nested deeper than the
+/// game ever writes costs the value of the second level that holds it, which in a session's object is one record,
+/// and at the top a value of the file's own.
 /// </summary>
 internal static class SaveText
 {
+    // The game writes eight levels; past this one, every later step over the tree would risk the stack.
+    private const int MaxDepth = 64;
+
+    private static readonly JsonDocumentOptions AnyDepth = new() { MaxDepth = int.MaxValue };
+
     /// <exception cref="JsonException">The text is not JSON.</exception>
     /// <exception cref="FormatException">It is not an object.</exception>
     public static JsonObject Parse(string text, Action<string> reportDamage)
     {
         JsonElement root;
-        using (var document = JsonDocument.Parse(text))
+        using (var document = JsonDocument.Parse(text, AnyDepth))
             root = document.RootElement.Clone();
 
-        List<string[]> repeated = [];
-        JsonObject content = new SavedValue(ToNode(root, [], repeated)).AsObject();
-        foreach (var units in repeated.GroupBy(path => string.Join('/', UnitOf(content, path))))
+        var found = new Findings();
+        JsonObject content = new SavedValue(ToNode(root, [], found)).AsObject();
+        var tooDeep = found.TooDeep.GroupBy(path => Joined(UnitOf(content, path))).ToList();
+        HashSet<string> dropped = [.. tooDeep.Select(unit => unit.Key)];
+        foreach (var repeated in found.Repeated.GroupBy(Joined))
         {
-            string[] path = units.First();
-            Remove(content, UnitOf(content, path));
-            string holder = path.Length > 1 ? string.Join('/', path[..^1]) : "the file";
-            reportDamage($"The save holds \"{path[^1]}\" twice in {holder}, so {units.Key} is dropped.");
+            if (dropped.Contains(Joined(UnitOf(content, repeated.First()))))
+                continue;
+
+            reportDamage($"The save holds {repeated.Key} {repeated.Count() + 1} times; the last counts.");
+        }
+
+        foreach (var unit in tooDeep)
+        {
+            Remove(content, UnitOf(content, unit.First()));
+            reportDamage($"The save nests values deeper than {MaxDepth} levels in {unit.Key}, which is dropped.");
         }
 
         return content;
     }
 
-    private static JsonNode? ToNode(JsonElement element, List<string> path, List<string[]> repeated)
+    private static JsonNode? ToNode(JsonElement element, List<string> path, Findings found)
     {
+        bool isContainer = element.ValueKind is JsonValueKind.Object or JsonValueKind.Array;
+        if (isContainer && path.Count >= MaxDepth)
+        {
+            found.TooDeep.Add([.. path]);
+            return null;
+        }
+
         switch (element.ValueKind)
         {
             case JsonValueKind.Object:
@@ -40,8 +61,13 @@ internal static class SaveText
                 foreach (JsonProperty property in element.EnumerateObject())
                 {
                     path.Add(property.Name);
-                    if (!properties.TryAdd(property.Name, ToNode(property.Value, path, repeated)))
-                        repeated.Add([.. path]);
+                    JsonNode? value = ToNode(property.Value, path, found);
+                    if (!properties.TryAdd(property.Name, value))
+                    {
+                        properties[property.Name] = value;
+                        found.Repeated.Add([.. path]);
+                    }
+
                     path.RemoveAt(path.Count - 1);
                 }
 
@@ -51,7 +77,7 @@ internal static class SaveText
                 foreach (JsonElement item in element.EnumerateArray())
                 {
                     path.Add($"{items.Count}");
-                    items.Add(ToNode(item, path, repeated));
+                    items.Add(ToNode(item, path, found));
                     path.RemoveAt(path.Count - 1);
                 }
 
@@ -67,12 +93,20 @@ internal static class SaveText
     private static string[] UnitOf(JsonObject content, string[] path) =>
         path.Length >= 2 && content[path[0]] is JsonObject ? path[..2] : path[..1];
 
+    private static string Joined(string[] path) => string.Join('/', path);
+
     private static void Remove(JsonObject content, string[] unit)
     {
-        // A unit inside another that is dropped as well has gone with it.
         if (unit is [string holder, string key])
-            (content[holder] as JsonObject)?.Remove(key);
+            content[holder]!.AsObject().Remove(key);
         else
             content.Remove(unit[0]);
+    }
+
+    /// <summary>The paths of what the text holds twice, and of values nested too deep, each as its steps.</summary>
+    private sealed class Findings
+    {
+        public List<string[]> Repeated { get; } = [];
+        public List<string[]> TooDeep { get; } = [];
     }
 }

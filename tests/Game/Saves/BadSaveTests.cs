@@ -16,6 +16,7 @@ public sealed class BadSaveTests
     private const string Upgrade = $"{Session}/upgrades/levels/health";
     private const string Coins = $"{Session}/finance/collection";
     private const string Coin = $"{Coins}/0";
+    private const string Upgrades = """{"levels": {"damage": 0, "health": 2, "regeneration": 0}}""";
 
     private static readonly SaveFile Sound = new()
     {
@@ -28,6 +29,9 @@ public sealed class BadSaveTests
         Coins = 7,
         UpgradeLevel = 1,
     };
+
+    private static readonly string LaterSession =
+        SaveFile.SessionOf(Damaged($"{Coin}/Amount", "9")).ToJsonString();
 
     private static readonly string[] Records =
     [
@@ -90,14 +94,22 @@ public sealed class BadSaveTests
         ($"{Session}/SessionId", "7", $"{Session}/SessionId", $"\"{SaveFile.SessionId}\""),
     ]);
 
-    /// <summary>A key twice in one object, which costs the record that holds it or a value of the file's own.</summary>
+    /// <summary>A key twice in one object, as a hand-edited file may hold it: the later counts.</summary>
     public static TheoryData<string, byte[], string, string> RepeatedKeys => Cases((path, json) => Twice(path, json!),
     [
-        ($"{Group}/x", "3", Run, Fresh("last_progress")),
-        ($"{Coin}/Amount", "9", $"{Session}/finance", Fresh("finance")),
-        ($"{Session}/upgrades", """{"levels": {}}""", $"{Session}/upgrades", Fresh("upgrades")),
-        ($"{Session}/LoadedAt", "3", $"{Session}/LoadedAt", null),
+        ($"{Group}/level", "0", $"{Group}/level", "0"),
+        ($"{Coin}/Amount", "9", $"{Coin}/Amount", "9"),
+        ($"{Session}/upgrades", Upgrades, $"{Session}/upgrades", Upgrades),
+        (Session, LaterSession, Session, LaterSession),
         ("last_session", "\"\"", "last_session", $"\"{SaveFile.SessionId}\""),
+    ]);
+
+    /// <summary>Nesting far beyond what the game writes, which costs the record that holds it.</summary>
+    public static TheoryData<string, byte[], string, string> TooDeep => Cases(Spliced,
+    [
+        ($"{Group}/x", Nested(64), Run, Fresh("last_progress")),
+        ($"{Session}/upgrades/levels/luck", Nested(200_000), $"{Session}/upgrades", Fresh("upgrades")),
+        ("notes", Nested(70), "notes", null),
     ]);
 
     /// <summary>Bytes that are not text in a key of the upgrades, which read as the replacement character.</summary>
@@ -153,6 +165,7 @@ public sealed class BadSaveTests
     [Theory]
     [MemberData(nameof(DamagedEntries))]
     [MemberData(nameof(RepeatedKeys))]
+    [MemberData(nameof(TooDeep))]
     [MemberData(nameof(NotText))]
     public void A_damaged_part_costs_only_itself_with_one_warning_that_names_it(
         string damage, byte[] file, string named, string expected)
@@ -234,10 +247,20 @@ public sealed class BadSaveTests
     private static byte[] Bytes(JsonNode file) => Encoding.UTF8.GetBytes(file.ToJsonString());
 
     /// <summary>A path as the warnings name it, within its session.</summary>
-    private static string NameOf(string path) => path.StartsWith(Session) ? path[(Session.Length + 1)..] : path;
+    private static string NameOf(string path) => path.StartsWith($"{Session}/") ? path[(Session.Length + 1)..] : path;
 
     /// <summary>A record as a new game has it, but for the tutorials.</summary>
     private static string Fresh(string record) => SaveFile.SessionOf(new SaveFile().ToJson())[record]!.ToJsonString();
+
+    private static string Nested(int levels) => new string('[', levels) + new string(']', levels);
+
+    // The parser of the tests would refuse the value, so it goes in as text.
+    private static byte[] Spliced(string path, string? text)
+    {
+        byte[] file = Bytes(Damaged(path, "\"@\""));
+        int at = file.AsSpan().IndexOf("\"@\""u8);
+        return [.. file[..at], .. Encoding.UTF8.GetBytes(text!), .. file[(at + 3)..]];
+    }
 
     // A JSON object can't hold a key twice, so the file is written by hand, the repeated value right after the first.
     private static byte[] Twice(string path, string json)

@@ -14,7 +14,6 @@ public sealed class DamagedSaveTests
     [InlineData("[1, 2]")]
     [InlineData("null")]
     [InlineData("""{"a": NaN}""")]
-    [InlineData("""{"a": {"b": 1, "b": 2}}""")]
     [InlineData("""{"a": "\ud800"}""")]
     public void An_unreadable_file_is_kept_with_one_warning_and_the_game_starts_afresh(string file)
     {
@@ -45,6 +44,31 @@ public sealed class DamagedSaveTests
         game.Saves.Save();
         Assert.Equal(file, game.Text(SaveRig.FirstCopy));
         Assert.NotNull(game.Session["finance"]);
+    }
+
+    [Theory]
+    [InlineData(64, false)]
+    [InlineData(65, true)]
+    public void Nesting_beyond_what_the_game_writes_costs_only_the_key_that_holds_it(int levels, bool isDropped)
+    {
+        // Levels of the file: the file itself, the session, and the arrays of its unknown key.
+        string arrays = new string('[', levels - 2) + new string(']', levels - 2);
+        string file = SaveRig.MidRunWith("~/notes", "\"@\"").Replace("\"@\"", arrays);
+        using var game = new SaveRig(file);
+        game.Start();
+        game.AskForEveryRecordAndSave();
+
+        Assert.Equal(isDropped ? SaveRig.MidRunWith("~/notes", null) : file, game.Json.ToJsonString());
+        Assert.Equal(75, game.Coins);
+        if (isDropped)
+        {
+            Assert.Contains("notes", Assert.Single(game.Warnings));
+            Assert.Equal(file, game.Text(SaveRig.FirstCopy));
+        }
+        else
+        {
+            Assert.Empty(game.Warnings);
+        }
     }
 
     [Theory]
