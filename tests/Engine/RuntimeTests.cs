@@ -6,7 +6,6 @@ public sealed class RuntimeTests
     [InlineData("")]
     [InlineData("{\"sound\": 0")]
     [InlineData("[0]")]
-    [InlineData("{\"sound\": 0, \"music\": \"loud\"}")]
     [InlineData("{\"sound\": 1e99}")]
     public void Unreadable_preferences_give_the_defaults_and_are_written_anew(string content)
     {

@@ -7,6 +7,8 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private readonly Storage _storage;
     private readonly OrderedDictionary<string, int> _values;
 
@@ -54,9 +56,19 @@ public sealed class Preferences
 
         try
         {
-            using var json = JsonDocument.Parse(storage.Read(FileName));
+            // A text editor may have put a byte-order mark in front, which the parser does not expect.
+            ReadOnlyMemory<byte> bytes = storage.Read(FileName);
+            if (bytes.Span.StartsWith(ByteOrderMark))
+                bytes = bytes[ByteOrderMark.Length..];
+
+            // What is not one of our numbers was put there by hand or by another version, and is passed over.
+            using var json = JsonDocument.Parse(bytes);
             foreach (JsonProperty property in json.RootElement.EnumerateObject())
-                values[property.Name] = property.Value.GetInt32();
+            {
+                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int value))
+                    values[property.Name] = value;
+            }
+
             return values;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException

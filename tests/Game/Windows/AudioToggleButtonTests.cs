@@ -36,6 +36,20 @@ public sealed class AudioToggleButtonTests
         Assert.Equal((On, true), (toggle.Image.Sprite, music.Volume > 0));
     }
 
+    [Theory]
+    [InlineData("\uFEFF{\"audio\": 0}")]
+    [InlineData("{\"audio\": 0, \"volume\": 0.5, \"theme\": \"dark\", \"recent\": [1, 2], \"window\": {\"x\": 3}}")]
+    [InlineData("{\"music\": \"loud\", \"audio\": 0, \"big\": 1e99}")]
+    public void Sound_switched_off_in_a_file_edited_by_hand_stays_off(string preferences)
+    {
+        Dictionary<string, Action<Scene>> scenes = new() { ["menu"] = scene => AudioWiring.InstallForMenu(scene.Root) };
+        using var game = new Driver(new GameDefinition(run => AudioWiring.InstallForRun(run.Root), scenes));
+        File.WriteAllText(game.Host.Disk.PathOf(Preferences.FileName), preferences);
+
+        Assert.Equal(0, OpenMenu(game.Start()).Volume);
+        Assert.Equal(Off, game.Scene.Container.Instantiate(Switch).Image.Sprite);
+    }
+
     private static AudioSource OpenMenu(Driver game)
     {
         game.Runtime.Scenes.Load("menu");
