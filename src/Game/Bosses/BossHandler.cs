@@ -13,6 +13,7 @@ public sealed class BossHandler
     private readonly EnemyUpgradeService _upgradeService;
     private readonly StarTransferAnimator _transferAnimator;
     private readonly WeaponBuilder _builder;
+    private readonly EnemyCollectionData _savedGroups;
 
     // What each group has given so far. A group that is gone keeps its entry, so its stars still count.
     private readonly Dictionary<EnemyGroup, int> _collectedStars = [];
@@ -25,7 +26,7 @@ public sealed class BossHandler
     public BossHandler(
         ChestHandler chestHandler, EnemyHandler enemyHandler, EnemySpawner spawner, LevelService service,
         GridHandler gridHandler, EnemyUpgradeService upgradeService, StarTransferAnimator transferAnimator,
-        WeaponBuilder builder)
+        WeaponBuilder builder, EnemyCollectionData savedGroups)
     {
         _chestHandler = chestHandler;
         _enemyHandler = enemyHandler;
@@ -35,6 +36,7 @@ public sealed class BossHandler
         _upgradeService = upgradeService;
         _transferAnimator = transferAnimator;
         _builder = builder;
+        _savedGroups = savedGroups;
         ToggleBossSpawning(true);
         gridHandler.OnSubmitEvent += OnSubmit;
     }
@@ -146,8 +148,9 @@ public sealed class BossHandler
         _chestHandler.RemoveExist();
         while (_chestHandler.GetCoords(stage, null) is null && _enemyHandler.Groups is [.., var last])
         {
-            Log.Warning($"The saved group {last.Data.Guid} left no room for the boss and was dropped.");
             _enemyHandler.Banish(last, _gridHandler);
+            _savedGroups.Drop(last.Data.Config.Guid, $"{last.Data.Guid}",
+                $"The saved group {last.Data.Guid} left no room for the boss and was dropped.");
         }
     }
 

@@ -51,7 +51,8 @@ public sealed class EnemyInstaller : Installer
         _ = new EnemyPositionHandler(handler, board, progress.EnemyCollection);
 
         var chests = Container.Bind(new ChestHandler(board, ColorConfig, environment, progress.BossPosition));
-        Container.Bind(new BossHandler(chests, handler, spawner, levels, board, merging, TransferAnimator, weapons));
+        Container.Bind(new BossHandler(
+            chests, handler, spawner, levels, board, merging, TransferAnimator, weapons, progress.EnemyCollection));
         Container.Bind(new ElementService(ElementConfigs, board, handler, DragHandler));
         Container.Bind(new EnemyDieListener(handler));
     }

@@ -217,13 +217,15 @@ public sealed class BadSaveTests
     {
         // Rows of three leave two columns free, where the chest can't stand.
         SavedGroup[] rows = [.. Enumerable.Range(0, 12).Select(i => new SavedGroup("burr-row", i % 2 * 3, i / 2))];
-        using Play game = Play.From(Sound with { Groups = rows, BossPosition = new(-1, -1) }).EnterLevel();
+        JsonObject file = (Sound with { Groups = rows, BossPosition = new(-1, -1) }).ToJson();
+        using Play game = Play.From(file).EnterLevel();
 
         // The latest go first, until a block of two rows opens beside the last two columns.
         string[] left = [.. game.GroupsInPlay.Select(group => $"{group.Data.Guid}")];
         Assert.Equal(9, left.Length);
         Assert.All(game.Warnings, warning => Assert.DoesNotContain(left, warning.Contains));
         Assert.Equal(3, game.Warnings.Count(warning => warning.Contains("no room for the boss")));
+        Assert.True(JsonNode.DeepEquals(file, JsonNode.Parse(game.Host.Disk.Read(SaveRig.FirstCopy))));
         Assert.NotNull(game.Chest);
         new CarefulBot(game).FinishStage();
     }
