@@ -11,7 +11,7 @@ namespace Tamrik.SaveService;
 /// </summary>
 internal static class SaveText
 {
-    // The game writes eight levels; past this one, every later step over the tree would risk the stack.
+    // What the game writes is far shallower. Deeper, every later walk over the tree would risk the stack.
     private const int MaxDepth = 64;
 
     private static readonly JsonDocumentOptions AnyDepth = new() { MaxDepth = int.MaxValue };
@@ -47,8 +47,9 @@ internal static class SaveText
 
     private static JsonNode? ToNode(JsonElement element, List<string> path, Findings found)
     {
+        // The file itself is the first level.
         bool isContainer = element.ValueKind is JsonValueKind.Object or JsonValueKind.Array;
-        if (isContainer && path.Count >= MaxDepth)
+        if (isContainer && path.Count + 1 > MaxDepth)
         {
             found.TooDeep.Add([.. path]);
             return null;
@@ -103,7 +104,7 @@ internal static class SaveText
             content.Remove(unit[0]);
     }
 
-    /// <summary>The paths of what the text holds twice, and of values nested too deep, each as its steps.</summary>
+    /// <summary>Where the text holds a key twice, and where it nests too deep, as the keys and indices on the way.</summary>
     private sealed class Findings
     {
         public List<string[]> Repeated { get; } = [];
