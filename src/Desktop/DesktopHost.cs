@@ -8,21 +8,9 @@ internal sealed class DesktopHost : IHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly SoundDevice? _sound;
 
-    public DesktopHost()
+    public DesktopHost(Storage storage)
     {
-        const System.Environment.SpecialFolder UserData = System.Environment.SpecialFolder.LocalApplicationData;
-        string userData =
-            System.Environment.GetFolderPath(UserData, System.Environment.SpecialFolderOption.DoNotVerify);
-        Storage = new Storage(Path.Combine(userData, "Brask"));
-        try
-        {
-            Directory.CreateDirectory(Storage.Folder);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Report(LogLevel.Warning, $"The data folder could not be made: {exception.Message}");
-        }
-
+        Storage = storage;
         try
         {
             _sound = new SoundDevice();
@@ -38,8 +26,10 @@ internal sealed class DesktopHost : IHost, IDisposable
     public Storage Storage { get; }
     public IAudioOutput? Audio => _sound?.Mixer;
 
+    /// <summary>Everything goes to the log file; warnings and errors to the error stream too.</summary>
     public static void Report(LogLevel level, string message)
     {
+        GameLog.Write(level, message);
         if (level >= LogLevel.Warning)
             Console.Error.WriteLine($"{level}: {message}");
     }

@@ -10,11 +10,20 @@ internal static class Program
 
     private static int Main()
     {
+        string folder = DataFolder.OfUser;
+        List<string> warnings = [];
+        using DataFolder? data = DataFolder.Claim(folder, warnings.Add);
+        if (data is null)
+            return SecondCopy.Tell(folder);
+
+        // Only a copy that holds the folder may start its log afresh.
+        GameLog.Open(folder);
+        warnings.ForEach(warning => DesktopHost.Report(LogLevel.Warning, warning));
         new Thread(PrepareArt) { IsBackground = true, Name = "Art" }.Start();
         try
         {
             using var window = new GameWindow("Brask");
-            using var host = new DesktopHost();
+            using var host = new DesktopHost(data.Storage);
             Play(window, host);
             return 0;
         }

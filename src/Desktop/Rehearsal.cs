@@ -178,19 +178,29 @@ public sealed class Rehearsal : IHost
             var copy = new Scratch(player.Folder);
             if (!Directory.Exists(player.Folder))
                 return copy;
-            foreach (string path in Directory.EnumerateFiles(player.Folder))
+            foreach (string path in Directory.EnumerateFiles(player.Folder).Where(path => !Storage.IsDraft(path)))
             {
                 try
                 {
-                    copy._files[Path.GetFileName(path)] = File.ReadAllBytes(path);
+                    copy._files[Path.GetFileName(path)] = ReadAlongside(path);
                 }
-                catch (FileNotFoundException)
+                catch (Exception exception) when (StorageFailure.Is(exception))
                 {
-                    // A draft that the game has renamed meanwhile.
+                    // Replaced meanwhile, or held by the game or another program: the rehearsal does without it.
                 }
             }
 
             return copy;
+        }
+
+        // Lets the game replace or remove the file while it is being read, on systems that would otherwise refuse.
+        private static byte[] ReadAlongside(string path)
+        {
+            using var stream = new FileStream(
+                path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
 
         public override bool Exists(string name) => _files.ContainsKey(name);

@@ -12,6 +12,8 @@ public sealed class Runtime : IDisposable
     private static Runtime? _current;
 
     private readonly SceneRenderer _renderer = new();
+    private List<Action> _atEndOfFrame = [];
+    private List<Action> _endingFrame = [];
     private int _lastId;
 
     public Runtime(IHost host, int seed, GameDefinition game)
@@ -99,7 +101,14 @@ public sealed class Runtime : IDisposable
         Tweens.Advance(Clock);
         Animating.ForEach(static animated => animated.Advance(Time.Delta));
         LateUpdating.ForEach(static component => component.RunLateUpdate());
+        EndFrame();
     }
+
+    /// <summary>
+    /// Runs the action once, after the late updates of this frame, or of the next if no frame is running. What it asks
+    /// for in turn waits for the end of the next frame.
+    /// </summary>
+    public void AtEndOfFrame(Action action) => _atEndOfFrame.Add(action);
 
     /// <summary>Fills the reused draw list with the picture of the last frame. A headless game may skip this.</summary>
     public DrawList Draw()
@@ -108,14 +117,24 @@ public sealed class Runtime : IDisposable
         return _renderer.Render(this);
     }
 
+    /// <summary>Does first what waits for the end of a frame, such as a write.</summary>
     public void Dispose()
     {
         MakeCurrent();
+        EndFrame();
         Scenes.CloseAll();
         _current = null;
     }
 
     internal int NextId() => ++_lastId;
+
+    private void EndFrame()
+    {
+        (_endingFrame, _atEndOfFrame) = (_atEndOfFrame, _endingFrame);
+        foreach (Action action in _endingFrame)
+            Log.Guard(action, static action => action());
+        _endingFrame.Clear();
+    }
 
     internal void Write(LogLevel level, string message) => Logged?.Invoke(level, message);
 }

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The files of the game's data folder, by name.</summary>
 public class Storage(string folder)
 {
+    private const string DraftEnding = ".tmp";
+
     public static Storage Current => Runtime.Current.Host.Storage;
 
     public string Folder => folder;
@@ -14,16 +16,17 @@ public class Storage(string folder)
     public virtual byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
 
     /// <summary>
-    /// Whenever the process dies, the file holds either all of the old bytes or all of the new. A write that fails
-    /// takes its draft away with it.
+    /// Whenever the process dies, the file holds either all of the old bytes or all of the new, also while another
+    /// writer replaces it at the same moment: each write has a draft of its own. A write that fails takes its draft
+    /// away with it.
     /// </summary>
     public virtual void Write(string name, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(folder);
-        string draft = PathOf(name + ".tmp");
+        string draft = PathOf($"{name}.{Guid.NewGuid():N}{DraftEnding}");
         try
         {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
                 Flush(stream);
@@ -31,7 +34,7 @@ public class Storage(string folder)
 
             File.Move(draft, PathOf(name), overwrite: true);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (StorageFailure.Is(exception))
         {
             TryDelete(draft);
             throw;
@@ -40,6 +43,31 @@ public class Storage(string folder)
 
     /// <summary>Fails rather than replace a file of the new name.</summary>
     public virtual void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName));
+
+    /// <summary>
+    /// Removes the drafts that writers which died left behind. Only for a folder that no one else writes to: another
+    /// writer's draft would go too, and its write with it. Needs no runtime.
+    /// </summary>
+    public void RemoveDrafts()
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftEnding))
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception exception) when (StorageFailure.Is(exception))
+            {
+                // It costs no save, and the next start tries again.
+            }
+        }
+    }
+
+    /// <summary>Whether a file of this name is one of the drafts of a write.</summary>
+    public static bool IsDraft(string name) => name.EndsWith(DraftEnding, StringComparison.Ordinal);
 
     protected virtual void Flush(FileStream stream) => stream.Flush(flushToDisk: true);
 
@@ -50,7 +78,7 @@ public class Storage(string folder)
         {
             File.Delete(draft);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (StorageFailure.Is(exception))
         {
             Log.Warning($"The draft {Path.GetFileName(draft)} could not be removed: {exception.Message}");
         }

@@ -33,7 +33,7 @@ public sealed class SavedRunInstaller : Installer
             // An unfinished first-run tutorial starts over instead, and pays then.
             Container.Resolve<ILocalWallet>().AddIncome(MoneyGifter.ToIncome(progress.Reward));
             progress.Reset();
-            Container.Resolve<ISaveService>().TrySave();
+            Container.Resolve<ISaveService>().Save();
         }
     }
 }

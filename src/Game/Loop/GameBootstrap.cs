@@ -21,7 +21,7 @@ public sealed class GameBootstrap : Installer
         var loadingHandler = Container.Resolve<ILoadingHandler>();
         InitialTutorialData tutorial = Container.Resolve<IReadonlyAggregator>().GetOrCreate(new InitialTutorialData());
         if (saveService.Count == 0)
-            saveService.TrySaveAsNew();
+            saveService.SaveAsNew();
 
         string firstScene = tutorial.IsComplete ? SceneNames.MainMenu : SceneNames.Tutorial;
         loadingHandler.LoadScene(firstScene, SceneLoadMode.Single, useLoadingScreen: false);

@@ -16,7 +16,7 @@ public sealed class LevelCompleteState(
     {
         base.Enter();
         _levelService.CompleteStage();
-        _service.TrySave();
+        _service.Save();
 
         if (_levelService.Stage < _levelService.MaxStage)
         {

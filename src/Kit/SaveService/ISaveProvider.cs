@@ -1,6 +1,9 @@
 namespace Tamrik.SaveService;
 
-/// <summary>Values under string keys. Every change is written at once, and a failed write throws.</summary>
+/// <summary>
+/// Values under string keys. The changes of a frame reach the disk together at its end; a failed write is logged and
+/// told, and the next change writes everything again.
+/// </summary>
 public interface ISaveProvider
 {
     IEnumerable<string> Keys { get; }

@@ -1,6 +1,9 @@
 namespace Tamrik.SaveService;
 
-/// <summary>Keeps the sessions. Nothing is saved unless it is asked for, and a failed write throws.</summary>
+/// <summary>
+/// Keeps the sessions. Nothing is saved unless it is asked for; what a frame asks for reaches the disk at its end, and
+/// <see cref="SaveStatus"/> tells whether it did.
+/// </summary>
 public interface ISaveService
 {
     /// <summary>How many sessions are registered.</summary>
@@ -32,29 +35,4 @@ public interface ISaveService
     void MakeSnapshot();
 
     void LoadSnapshot(Guid sessionGuid, Guid snapshotGuid);
-}
-
-/// <summary>For a game that has to go on when the disk fails: these log a failed write and return false.</summary>
-public static class SaveServiceExtensions
-{
-    public static bool TrySave(this ISaveService service) => Try(service.Save);
-
-    public static bool TrySaveAsNew(this ISaveService service) => Try(service.SaveAsNew);
-
-    /// <summary>Loading writes only once a session is current, so the service is usable either way.</summary>
-    public static bool TryLoad(this ISaveService service) => Try(service.Load);
-
-    private static bool Try(Action write)
-    {
-        try
-        {
-            write();
-            return true;
-        }
-        catch (Exception exception) when (SaveFile.IsStorageFailure(exception))
-        {
-            Log.Error($"The game could not be saved: {exception.Message}");
-            return false;
-        }
-    }
 }

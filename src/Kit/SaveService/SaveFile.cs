@@ -1,35 +1,56 @@
 namespace Tamrik.SaveService;
 
-/// <summary>A file that, once found damaged, is not overwritten until it is safe under another name.</summary>
-internal sealed class SaveFile(Storage storage, string name)
+/// <summary>
+/// The save on the disk. It is written once at the end of a frame that changed it, so that the file goes from one
+/// whole save point to the next; a damaged file is not overwritten until it is safe under another name, and one that
+/// could not be read is never overwritten.
+/// </summary>
+internal sealed class SaveFile(Storage storage, string name, SaveStatus status)
 {
+    // How many frames in a row a write is tried again while another program's hold on the file refuses it.
+    private const int SharedTries = 15;
+
     private byte[]? _asRead;
 
     // Keeps the damaged content under the name that it is given. It stays set until it has succeeded.
     private Action<string>? _rescue;
     private string? _keptAs;
 
-    // The last bytes written, in which frame; the file holds them as long as nothing else has been written since.
-    private (int Frame, byte[] Bytes)? _written;
+    // What the file is to hold at the end of the frame, asked for only then; null when nothing is waiting.
+    private Func<byte[]>? _contents;
+    private int _refusals;
+    private bool _isKeptOut;
 
     public bool Exists => storage.Exists(name);
-
-    public static bool IsStorageFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     public byte[] Read() => _asRead = storage.Read(name);
 
     /// <summary>
-    /// Writes nothing where this frame has written these very bytes already, as the changes of a won level each
-    /// come to; the file holds them whole since then, and a write costs the frame a trip to the disk.
+    /// Writes what the contents hold at the end of this frame: once, whatever number of changes the frame has made. A
+    /// failure is logged and told through the status.
     /// </summary>
-    public void Write(byte[] bytes)
+    public void Write(Func<byte[]> contents)
     {
-        if (_rescue is null && _written is var (frame, written) && frame == Time.Frame && written.SequenceEqual(bytes))
+        if (_isKeptOut)
             return;
 
-        Rescue();
-        storage.Write(name, bytes);
-        _written = (Time.Frame, bytes);
+        if (_contents is null)
+            Runtime.Current.AtEndOfFrame(Flush);
+        _contents = contents;
+    }
+
+    /// <summary>
+    /// Never writes the file in this run. For one that exists but can't be read: it may well be whole, and only the
+    /// game has lost its way to it.
+    /// </summary>
+    public void KeepOut(Exception failure)
+    {
+        _isKeptOut = true;
+        _contents = null;
+        string problem = $"The save in {storage.Folder} can't be read ({StorageFailure.Describe(failure)}), so "
+            + "progress is not saved.";
+        Log.Error($"{problem} ({failure.Message})");
+        status.Report(problem);
     }
 
     /// <summary>Moves the file out of the way, which works even if it can't be read.</summary>
@@ -37,7 +58,6 @@ internal sealed class SaveFile(Storage storage, string name)
     {
         if (Exists)
             storage.Rename(name, newName);
-        _written = null;
     });
 
     /// <summary>Keeps the file as it was read, whatever has been written since.</summary>
@@ -47,6 +67,33 @@ internal sealed class SaveFile(Storage storage, string name)
             Report(problem, newName => storage.Write(newName, bytes));
         else
             Log.Warning(problem);
+    }
+
+    private void Flush()
+    {
+        if (_contents is not { } contents)
+            return;
+
+        try
+        {
+            Rescue();
+            storage.Write(name, contents());
+            (_contents, _refusals) = (null, 0);
+            status.Clear();
+        }
+        catch (Exception exception) when (StorageFailure.IsSharingViolation(exception) && _refusals < SharedTries)
+        {
+            _refusals++;
+            Runtime.Current.AtEndOfFrame(Flush);
+        }
+        catch (Exception exception) when (StorageFailure.Is(exception))
+        {
+            // What it would have held is still in memory, and the next save point writes it along with its own.
+            (_contents, _refusals) = (null, 0);
+            string problem = $"Progress can't be saved in {storage.Folder}: {StorageFailure.Describe(exception)}.";
+            Log.Error($"The game could not be saved: {exception.Message} {problem}");
+            status.Report(problem);
+        }
     }
 
     private void Report(string problem, Action<string> rescue)
@@ -59,7 +106,7 @@ internal sealed class SaveFile(Storage storage, string name)
             Rescue();
             Log.Warning($"{problem} The file is kept as {_keptAs}.");
         }
-        catch (Exception exception) when (IsStorageFailure(exception))
+        catch (Exception exception) when (StorageFailure.Is(exception))
         {
             Log.Warning($"{problem} Nothing is saved until the file can be set aside: {exception.Message}");
         }
@@ -90,7 +137,7 @@ internal sealed class SaveFile(Storage storage, string name)
         {
             return _asRead is not null && storage.Read(candidate).AsSpan().SequenceEqual(_asRead);
         }
-        catch (Exception exception) when (IsStorageFailure(exception))
+        catch (Exception exception) when (StorageFailure.Is(exception))
         {
             return false;
         }

@@ -1,6 +1,6 @@
 namespace Tamrik.SaveService;
 
-/// <summary>Loads the save, and binds the service and the current session's records.</summary>
+/// <summary>Loads the save, and binds the service, how its writes fare, and the current session's records.</summary>
 public sealed class SaveInstaller : Installer
 {
     private ISaveService? _saveService;
@@ -10,9 +10,11 @@ public sealed class SaveInstaller : Installer
 
     public override void InstallBindings()
     {
-        _saveService = new SaveService(new TamrikSaveProvider(Password, useEncryption: false), new SnapshotHandler());
-        _saveService.TryLoad();
+        var provider = new TamrikSaveProvider(Password, useEncryption: false);
+        _saveService = new SaveService(provider, new SnapshotHandler());
+        _saveService.Load();
         Container.Bind(_saveService);
+        Container.Bind(provider.Status);
         Container.Rebind(_saveService.GetSession().Aggregator);
     }
 }

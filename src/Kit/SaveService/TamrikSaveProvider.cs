@@ -9,12 +9,14 @@ using Tamrik.DataService;
 
 namespace Tamrik.SaveService;
 
-/// <summary>Holds the save file as one JSON object, and rewrites the whole file after every change.</summary>
+/// <summary>
+/// Holds the save file as one JSON object, and rewrites the whole file at the end of every frame that changed it.
+/// </summary>
 public sealed class TamrikSaveProvider : ISaveProvider
 {
     public const string FileName = "d.dat";
 
-    private readonly SaveFile _file = new(Storage.Current, FileName);
+    private readonly SaveFile _file;
     private readonly bool _useEncryption;
     private readonly byte[] _key = [];
     private readonly byte[] _iv = [];
@@ -22,6 +24,7 @@ public sealed class TamrikSaveProvider : ISaveProvider
 
     public TamrikSaveProvider(string password, bool useEncryption)
     {
+        _file = new SaveFile(Storage.Current, FileName, Status);
         _useEncryption = useEncryption;
         if (useEncryption)
         {
@@ -31,6 +34,8 @@ public sealed class TamrikSaveProvider : ISaveProvider
 
         _cache = ReadFile();
     }
+
+    public SaveStatus Status { get; } = new();
 
     public IEnumerable<string> Keys => _cache.Select(entry => entry.Key);
 
@@ -64,9 +69,23 @@ public sealed class TamrikSaveProvider : ISaveProvider
         if (!_file.Exists)
             return [];
 
+        byte[] bytes;
         try
         {
-            byte[] bytes = _file.Read();
+            bytes = _file.Read();
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
+        catch (Exception exception) when (StorageFailure.Is(exception))
+        {
+            _file.KeepOut(exception);
+            return [];
+        }
+
+        try
+        {
             JsonObject content = SaveText.Parse(Decode(_useEncryption ? Decipher(bytes) : bytes), ReportDamage);
 
             // Strings are only decoded on use, and one that can't be would make every later write fail.
@@ -92,10 +111,12 @@ public sealed class TamrikSaveProvider : ISaveProvider
         return reader.ReadToEnd();
     }
 
-    private void WriteFile()
+    private void WriteFile() => _file.Write(Contents);
+
+    private byte[] Contents()
     {
         byte[] text = ToText(_cache);
-        _file.Write(_useEncryption ? Encipher(text) : text);
+        return _useEncryption ? Encipher(text) : text;
     }
 
     private byte[] ToText(JsonObject content)

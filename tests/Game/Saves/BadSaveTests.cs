@@ -154,6 +154,7 @@ public sealed class BadSaveTests
     {
         using Play game = Play.From(Damaged(path, json));
         game.Resolve<Tamrik.SaveService.ISaveService>().Save();
+        game.Step();
 
         JsonObject sound = SaveFile.SessionOf(Sound.ToJson());
         foreach (string record in Records.Except(path.Split('/').Skip(1).Take(1)))
@@ -173,6 +174,7 @@ public sealed class BadSaveTests
         using var game = new Play();
         game.Host.Disk.Write(SaveFile.FileName, file);
         game.Launch().Resolve<Tamrik.SaveService.ISaveService>().Save();
+        game.Step();
 
         Assert.Contains(named, Assert.Single(game.Warnings));
         Assert.True(file.SequenceEqual(game.Host.Disk.Read(SaveRig.FirstCopy)), damage);

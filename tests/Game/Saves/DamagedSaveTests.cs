@@ -42,6 +42,7 @@ public sealed class DamagedSaveTests
         Assert.Equal(file, game.Text());
 
         game.Saves.Save();
+        game.Step();
         Assert.Equal(file, game.Text(SaveRig.FirstCopy));
         Assert.NotNull(game.Session["finance"]);
     }

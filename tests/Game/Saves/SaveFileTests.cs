@@ -31,6 +31,7 @@ public sealed class SaveFileTests
         game.Start().WaitForScene("mainMenu");
 
         game.Saves.Save();
+        game.Step();
         Assert.Equal(expected, game.Host.Disk.Read(SaveRig.FileName));
         Assert.False(game.Resolve<IReadonlyAggregator>().ContainsData<WorldData>());
 
@@ -67,7 +68,7 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_frame_that_saves_the_same_again_writes_once()
+    public void A_frame_writes_the_file_once_at_its_end_with_all_that_it_changed()
     {
         using var game = new SaveRig(SaveRig.MidRun);
         game.Start().WaitForScene("mainMenu");
@@ -75,16 +76,17 @@ public sealed class SaveFileTests
         game.Host.Disk.Written += name => writes += name == SaveRig.FileName ? 1 : 0;
 
         game.Saves.Save();
-        game.Saves.Save();
-        Assert.Equal(1, writes);
-
         game.Record<MergeTutorialData>().IsComplete = true;
         game.Saves.Save();
-        game.Step();
-        game.Saves.Save();
-        Assert.Equal(3, writes);
+        game.Saves.TryLoadSession(Guid.Empty);
+        Assert.Equal(0, writes);
+        game.Step(2);
+        Assert.Equal(1, writes);
+
         game.Restart();
-        Assert.True(game.Record<MergeTutorialData>().IsComplete);
+        Assert.Equal(2, game.Saves.Count);
+        Assert.True((bool)game.Json[$"sessions_{SaveRig.Id}"]!["merge_tutorial"]!["IsComplete"]!);
+        Assert.Empty(game.Warnings);
     }
 
     [Fact]
@@ -103,20 +105,24 @@ public sealed class SaveFileTests
     [Theory]
     [InlineData(null, "tutorial")]
     [InlineData(SaveRig.MidRun, "mainMenu")]
-    public void A_full_disk_costs_only_the_saves_made_while_it_is_full(string? file, string firstScene)
+    public void A_full_disk_is_told_and_costs_only_the_saves_made_while_it_is_full(string? file, string firstScene)
     {
         using var game = new SaveRig(file) { IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage) };
         game.Host.Disk.Fails = _ => true;
 
         game.Start().WaitForScene(firstScene);
-        Assert.Throws<IOException>(game.Saves.Save);
-        Assert.False(game.Saves.TrySave());
+        var status = game.Resolve<SaveStatus>();
+        Assert.Equal($"Progress can't be saved in {game.Host.Disk.Folder}: the disk is full.", status.Problem);
+        game.Saves.Save();
+        game.Step();
         Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error));
         Assert.DoesNotContain(Directory.EnumerateFiles(game.Host.Disk.Folder), name => name.EndsWith(".tmp"));
 
         game.Host.Disk.Fails = _ => false;
         game.Record<PlayerProgressData>().SetHealth(7);
-        Assert.True(game.Saves.TrySave());
+        game.Saves.Save();
+        game.Step();
+        Assert.Null(status.Problem);
         game.Restart();
         Assert.Equal(7, game.Record<PlayerProgressData>().Health);
     }
@@ -134,6 +140,7 @@ public sealed class SaveFileTests
         game.Restart();
         string snapshot = game.Json["snapshots"]!["collection"]![SaveRig.Id]!.AsObject().Single().Key;
         game.Saves.LoadSnapshot(Guid.Parse(SaveRig.Id), Guid.Parse(snapshot));
+        game.Step();
 
         Assert.Equal(3, (int)game.Session["last_progress"]!["Stage"]!);
         Assert.Empty(game.Warnings);
@@ -160,6 +167,7 @@ public sealed class SaveFileTests
     {
         using var game = Driver.Sandbox();
         new TamrikSaveProvider("sesame", useEncryption: true).Save("answer", 42);
+        game.Step();
 
         var provider = new TamrikSaveProvider("sesame", useEncryption: true);
         Assert.Equal(42, provider.Load("answer", 0));
@@ -180,6 +188,7 @@ public sealed class SaveFileTests
         provider.Save("levels", new List<LevelData> { new(0, 4), new(1) });
         Session session = new SessionBuilder().Create();
         provider.Save("sessions", new List<Session> { session });
+        game.Step();
 
         provider = Open();
         Assert.Equal(5, provider.Load("record", new LevelData(0)).LastCompletedStageIndex);
@@ -193,6 +202,7 @@ public sealed class SaveFileTests
         Assert.Empty(provider.Load<List<Session>>("record", []));
 
         provider.DeleteAll();
+        game.Step();
         Assert.False(Open().HasKey("record"));
 
         static TamrikSaveProvider Open() => new("", useEncryption: false);

@@ -128,6 +128,7 @@ internal sealed class SaveRig : Driver
         Record<WorldData>();
         Record<PlayerProgressData>();
         Saves.Save();
+        Step();
     }
 
     private static void BuildRun(Scene scene)

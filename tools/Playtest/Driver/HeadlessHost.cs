@@ -18,6 +18,9 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
 {
     public const string FailureMessage = "The disk is full.";
 
+    // The system's error number for it.
+    private const int NoSpace = 28;
+
     // The file being written, while its write is to fail.
     private string? _failing;
 
@@ -56,6 +59,6 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
     {
         _failing = null;
         Failed?.Invoke(name);
-        throw new IOException(FailureMessage);
+        throw new IOException(FailureMessage, OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : NoSpace);
     }
 }

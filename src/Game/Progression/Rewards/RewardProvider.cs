@@ -46,7 +46,7 @@ public sealed class RewardProvider
     {
         foreach (IRewardGifter gifter in _gifters)
             gifter.Collect();
-        _saveService.TrySave();
+        _saveService.Save();
     }
 }
 

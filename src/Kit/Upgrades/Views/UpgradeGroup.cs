@@ -42,7 +42,7 @@ public sealed class UpgradeGroup : Component
         {
             upgrade.LevelUp();
             UpdateView();
-            _saveService.TrySave();
+            _saveService.Save();
         });
     }
 
