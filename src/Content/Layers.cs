@@ -36,4 +36,7 @@ public static class DrawOrders
     public static readonly DrawOrder Popups = new(24);
     public static readonly DrawOrder SoundSwitch = new(25);
     public static readonly DrawOrder Loading = new(26);
+
+    // Says that progress is not being saved, over everything.
+    public static readonly DrawOrder SaveNotice = new(27);
 }

@@ -24,5 +24,6 @@ public static class RunScene
         services.Add(new SavedRunInstaller());
         services.Add(new GameBootstrap());
         TitleCard.AddTo(scene);
+        SaveNoticeBar.AddTo(scene);
     }
 }

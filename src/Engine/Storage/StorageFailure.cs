@@ -25,6 +25,15 @@ public static class StorageFailure
         _ => exception.Message.TrimEnd('.', ' '),
     };
 
+    /// <summary>A folder as a player would write it: under the home folder, from "~" on systems that do so.</summary>
+    public static string Shown(string folder)
+    {
+        string home = System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
+        bool isUnderHome = !OperatingSystem.IsWindows() && home.Length > 1
+            && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return isUnderHome ? "~" + folder[home.Length..] : folder;
+    }
+
     private static bool IsDiskFull(Exception exception) => exception is IOException
         && (OperatingSystem.IsWindows()
             ? (exception.HResult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull

@@ -47,8 +47,8 @@ internal sealed class SaveFile(Storage storage, string name, SaveStatus status)
     {
         _isKeptOut = true;
         _contents = null;
-        string problem = $"The save in {storage.Folder} can't be read ({StorageFailure.Describe(failure)}), so "
-            + "progress is not saved.";
+        string problem = $"Not saved: {name} can't be read, {StorageFailure.Describe(failure)} "
+            + $"({StorageFailure.Shown(storage.Folder)})";
         Log.Error($"{problem} ({failure.Message})");
         status.Report(problem);
     }
@@ -90,7 +90,8 @@ internal sealed class SaveFile(Storage storage, string name, SaveStatus status)
         {
             // What it would have held is still in memory, and the next save point writes it along with its own.
             (_contents, _refusals) = (null, 0);
-            string problem = $"Progress can't be saved in {storage.Folder}: {StorageFailure.Describe(exception)}.";
+            string problem =
+                $"Not saved: {StorageFailure.Describe(exception)} ({StorageFailure.Shown(storage.Folder)})";
             Log.Error($"The game could not be saved: {exception.Message} {problem}");
             status.Report(problem);
         }

@@ -112,7 +112,7 @@ public sealed class SaveFileTests
 
         game.Start().WaitForScene(firstScene);
         var status = game.Resolve<SaveStatus>();
-        Assert.Equal($"Progress can't be saved in {game.Host.Disk.Folder}: the disk is full.", status.Problem);
+        Assert.Equal($"Not saved: the disk is full ({game.Host.Disk.Folder})", status.Problem);
         game.Saves.Save();
         game.Step();
         Assert.Equal(2, game.Logged.Count(entry => entry.Level == LogLevel.Error));
