@@ -22,7 +22,7 @@ public class Storage(string folder)
     /// </summary>
     public virtual void Write(string name, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(folder);
+        MakeFolder();
         string draft = PathOf($"{name}.{Guid.NewGuid():N}{DraftEnding}");
         try
         {
@@ -70,6 +70,18 @@ public class Storage(string folder)
     public static bool IsDraft(string name) => name.EndsWith(DraftEnding, StringComparison.Ordinal);
 
     protected virtual void Flush(FileStream stream) => stream.Flush(flushToDisk: true);
+
+    private void MakeFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (IOException exception) when (File.Exists(folder))
+        {
+            throw new DirectoryNotFoundException($"{folder} is a file, not a folder.", exception);
+        }
+    }
 
     // The failure that is thrown is the one worth telling; this one would only hide it.
     private static void TryDelete(string draft)

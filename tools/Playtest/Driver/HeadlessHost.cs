@@ -13,13 +13,18 @@ public sealed class HeadlessHost(string folder) : IHost
     Storage IHost.Storage => Disk;
 }
 
-/// <summary>Real files whose writes can be made to fail, as on a full disk: after the draft is begun.</summary>
+/// <summary>
+/// Real files whose writes can be made to fail, as on a full disk: after the draft is begun. Reads and writes can also
+/// be refused, as by another user's file or another program's hold on it.
+/// </summary>
 public sealed class FlakyStorage(string folder) : Storage(folder)
 {
     public const string FailureMessage = "The disk is full.";
+    public const string HeldMessage = "The file is in use by another program.";
 
-    // The system's error number for it.
-    private const int NoSpace = 28;
+    // The systems' error numbers for these.
+    private const int NoSpace = 28, WouldBlock = 11;
+    private const int WindowsDiskFull = unchecked((int)0x80070070), WindowsSharing = unchecked((int)0x80070020);
 
     // The file being written, while its write is to fail.
     private string? _failing;
@@ -33,8 +38,21 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
     /// <summary>Asked with the file's name before every write or rename.</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
+    /// <summary>Asked with the file's name before every write: whether another program holds the file.</summary>
+    public Func<string, bool> IsHeld { get; set; } = _ => false;
+
+    /// <summary>Asked with the file's name before every read: whether it is another user's.</summary>
+    public Func<string, bool> IsForbidden { get; set; } = _ => false;
+
+    public override byte[] Read(string name) => IsForbidden(name)
+        ? throw new UnauthorizedAccessException($"Access to the path '{PathOf(name)}' is denied.")
+        : base.Read(name);
+
     public override void Write(string name, ReadOnlySpan<byte> bytes)
     {
+        if (IsHeld(name))
+            throw new IOException(HeldMessage, OperatingSystem.IsWindows() ? WindowsSharing : WouldBlock);
+
         _failing = Fails(name) ? name : null;
         base.Write(name, bytes);
         Written?.Invoke(name);
@@ -59,6 +77,6 @@ public sealed class FlakyStorage(string folder) : Storage(folder)
     {
         _failing = null;
         Failed?.Invoke(name);
-        throw new IOException(FailureMessage, OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : NoSpace);
+        throw new IOException(FailureMessage, OperatingSystem.IsWindows() ? WindowsDiskFull : NoSpace);
     }
 }
