@@ -12,12 +12,16 @@ internal static class FatalError
     public static void Tell(string message)
     {
         Console.Error.WriteLine(message);
+        GameLog.Write(LogLevel.Error, message);
         ShowBox(message);
     }
 
     /// <summary>For a fault that nothing caught, on any thread. The runtime writes it out itself after this.</summary>
-    public static void OnUnhandled(object? sender, UnhandledExceptionEventArgs crash) =>
+    public static void OnUnhandled(object? sender, UnhandledExceptionEventArgs crash)
+    {
+        GameLog.Write(LogLevel.Error, $"{crash.ExceptionObject}");
         ShowBox($"Brask met a fault that it can't recover from, and closes.\n\n{Summary(crash.ExceptionObject)}");
+    }
 
     private static string Summary(object fault) =>
         fault is Exception exception ? $"{exception.GetType().Name}: {exception.Message}" : $"{fault}";
