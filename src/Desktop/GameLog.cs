@@ -25,7 +25,8 @@ internal static class GameLog
         {
             if (File.Exists(path))
                 File.Move(path, path + ".1", overwrite: true);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var stream = new FileStream(
+                path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             lock (Gate)
                 _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
         }

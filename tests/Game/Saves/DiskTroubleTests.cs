@@ -4,7 +4,7 @@ using Tamrik.SaveService;
 
 namespace Tests.GameTests;
 
-/// <summary>What a player's machine does to the save: writes that fail, files that can't be had, and being told.</summary>
+/// <summary>What a player's machine does to the save: writes that fail, files that can't be had, and telling.</summary>
 public sealed class DiskTroubleTests
 {
     [Fact]

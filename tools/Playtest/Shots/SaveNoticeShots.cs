@@ -1,6 +1,6 @@
 namespace BRASK.Playtest;
 
-/// <summary>The notice that progress is not saved, over each kind of screen, on a disk that refuses every write.</summary>
+/// <summary>The notice that progress is not saved, over each kind of screen, on a disk that refuses to write.</summary>
 internal sealed class SaveNoticeShots : IShotScript
 {
     public void Run(Album album)
