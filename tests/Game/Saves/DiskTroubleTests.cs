@@ -59,6 +59,19 @@ public sealed class DiskTroubleTests
     }
 
     [Fact]
+    public void A_won_stage_costs_one_write()
+    {
+        using Play game = Play.From(new SaveFile { Stage = 1 });
+        int writes = 0;
+        game.Host.Disk.Written += name => writes += name == SaveRig.FileName ? 1 : 0;
+
+        new CarefulBot(game).FinishStage();
+
+        Assert.Equal(1, writes);
+        Assert.Equal(2, (int)game.Saved["last_progress"]!["Stage"]!);
+    }
+
+    [Fact]
     public void A_write_that_another_program_refuses_is_tried_again_for_a_few_frames_before_it_counts_as_failed()
     {
         using var game = new SaveRig(SaveRig.MidRun)
