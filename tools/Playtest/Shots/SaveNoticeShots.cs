@@ -6,7 +6,12 @@ internal sealed class SaveNoticeShots : IShotScript
     public void Run(Album album)
     {
         using (Play tutorial = OnFullDisk(null))
+        {
             album.Take(tutorial, "unsaved-tutorial");
+            var journey = new TutorialJourney(tutorial);
+            journey.MoveUntil(() => !journey.WaitForHand() && tutorial.IsIn<SelectCardState>());
+            album.Take(tutorial.Wait(2), "unsaved-tutorial-cards");
+        }
 
         using Play game = OnFullDisk(new SaveFile { World = 1, Level = 2, Stage = 1, Coins = 12_345 });
         album.Take(game, "unsaved-menu");

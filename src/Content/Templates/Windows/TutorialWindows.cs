@@ -63,11 +63,14 @@ public static class TutorialWindows
         return AddPointing(root, units, words, reach: new Vector2(186, -171), FromTheRight);
     }
 
-    /// <summary>A line at the top of the screen, where the card window leaves room.</summary>
+    /// <summary>
+    /// A line at the top of the screen, where the card window leaves room: under the strip that says when progress is
+    /// not saved, and over the board.
+    /// </summary>
     public static TutorialBubbleWindow CardsBubble(Scene scene)
     {
         SceneObject root = AddHidden(scene, "CardsTutorial");
-        AddBubble(root, Lessons.Cards, y: 876, x: -78, width: 884);
+        AddBubble(root, Lessons.Cards, y: 850, x: -78, width: 884);
         return root.Add(new TutorialBubbleWindow { WindowTransition = AddFade(root) });
     }
 
