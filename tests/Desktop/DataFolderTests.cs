@@ -59,6 +59,41 @@ public sealed class DataFolderTests : IDisposable
         Assert.NotNull(claimed);
     }
 
+    [Fact]
+    public void A_save_that_another_program_holds_is_left_alone_and_the_log_says_why()
+    {
+        var storage = new Storage(Folder);
+        BRASK.Playtest.SaveFile.Write(storage, new BRASK.Playtest.SaveFile { Coins = 75 }.ToJson());
+        byte[] save = storage.Read("d.dat");
+        string log = storage.PathOf("Brask.log");
+
+        using (new FileStream(storage.PathOf("d.dat"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (Process game = Start(isHeard: false))
+        {
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(log) || !ReadShared(log).Contains("d.dat can't be read"))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the log never told of the save");
+                Thread.Sleep(50);
+            }
+
+            // The frames in which it would have written, had it not left the file alone.
+            Thread.Sleep(500);
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        Assert.Contains("Error: Not saved: d.dat can't be read, another program is using the file ", ReadShared(log));
+        Assert.Equal(save, storage.Read("d.dat"));
+        Assert.DoesNotContain(Files().Keys, name => name.StartsWith("d.dat."));
+
+        static string ReadShared(string path)
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd();
+        }
+    }
+
     public void Dispose() => _userData.Delete(recursive: true);
 
     private DataFolder? Claim() => DataFolder.Claim(Folder, warning => Assert.Fail(warning));
