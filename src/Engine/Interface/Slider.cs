@@ -8,13 +8,17 @@ public sealed class Slider(RectTransform fill) : Component
     /// <summary>The value that fills the slider; its range starts at 0.</summary>
     public float MaxValue { get; init; } = 1;
 
+    /// <summary>The least share of the slider that any value above 0 fills, so that a little never looks like none.</summary>
+    public float LeastShown { get; init; }
+
     public float Value
     {
         get;
         set
         {
             field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, MaxValue);
-            fill.AnchorMax = new Vector2(field / MaxValue, 1);
+            float shown = field / MaxValue;
+            fill.AnchorMax = new Vector2(shown > 0 ? Math.Max(shown, LeastShown) : 0, 1);
         }
     }
 

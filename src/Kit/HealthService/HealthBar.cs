@@ -21,9 +21,14 @@ public class HealthBar : Component
     protected virtual void OnHealthPercentageChanged(float percent) => Slider.Value = percent;
 }
 
-/// <summary>Also shows the whole points left, of the model that was bound when the bar started.</summary>
+/// <summary>
+/// Also shows the whole points left, of the model that was bound when the bar started. A unit that lives on a fraction
+/// of a point shows 1, not 0.
+/// </summary>
 public sealed class HealthBarWithText : HealthBar
 {
+    private HealthModel? _shown;
+
     public required Label HealthText { get; init; }
 
     protected override void OnStart()
@@ -32,9 +37,11 @@ public sealed class HealthBarWithText : HealthBar
         if (Health is null)
             return;
 
-        Health.Health.OnHeathAmountChangedEvent += OnHeathAmountChanged;
-        OnHeathAmountChanged(MathF.Truncate(Health.Health.Amount));
+        _shown = Health.Health;
+        _shown.OnHeathAmountChangedEvent += OnHeathAmountChanged;
+        OnHeathAmountChanged(MathF.Truncate(_shown.Amount));
     }
 
-    private void OnHeathAmountChanged(float amount) => HealthText.Text = $"{amount}";
+    private void OnHeathAmountChanged(float amount) =>
+        HealthText.Text = $"{(_shown!.IsAlive ? Math.Max(amount, 1) : amount)}";
 }

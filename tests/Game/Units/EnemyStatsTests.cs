@@ -73,6 +73,28 @@ public sealed class EnemyStatsTests
         Assert.Single(listeners.GetInvocationList(), listener => listener.Target == group.GroupHealth);
     }
 
+    [Fact]
+    public void A_hero_or_a_group_that_lives_on_a_fraction_of_a_point_shows_1_and_some_of_its_bar()
+    {
+        using Play game = Arranging(new SavedGroup("sprout-pair", 0, 0)).StartFight();
+        EnemyGroup group = game.GroupAt(0, 0);
+        HealthBarWithText hero = game.Find<HealthBarWithText>();
+        game.HeroHealth.SetHealth(0.4f);
+        group.Enemies[0].Health.SetHealth(0);
+        group.Enemies[1].Health.SetHealth(0.4f);
+
+        foreach ((Slider slider, Label text) in new[] { (hero.Slider, hero.HealthText), GroupBar(group) })
+        {
+            Assert.Equal("1", text.Text);
+            Assert.True(slider.Fill.ScreenBox.Width >= slider.Fill.ScreenBox.Height / 2, $"{slider.Fill.ScreenBox}");
+        }
+
+        game.HeroHealth.SetHealth(0);
+        Assert.Equal(("0", 0), (hero.HealthText.Text, hero.Slider.Fill.ScreenBox.Width));
+
+        static (Slider, Label) GroupBar(EnemyGroup group) => (group.GroupHealth.Slider, group.GroupHealth.HealthText);
+    }
+
     [Theory]
     [InlineData(0, -1, "Active Disabled Disabled Hided")]
     [InlineData(1, 2, "Active Active Preview Hided")]

@@ -98,12 +98,20 @@ public static partial class Ui
 
     /// <summary>An ink track with a coloured fill.</summary>
     /// <param name="rim">The width of the track that stays visible around the fill.</param>
-    public static Slider AddBar(this SceneObject box, Color color, float rim = 4, float maxValue = 1)
+    /// <param name="showsAnyValue">Whether a value just above 0 still shows, as a fill half as wide as it is high.</param>
+    public static Slider AddBar(
+        this SceneObject box, Color color, float rim = 4, float maxValue = 1, bool showsAnyValue = false)
     {
         box.AddPill(Palette.Ink);
-        SceneObject fill = box.AddFill("Track", rim).AddFill("Fill");
+        SceneObject track = box.AddFill("Track", rim);
+        SceneObject fill = track.AddFill("Fill");
         fill.AddPill(color);
-        return box.Add(new Slider(fill.Rect) { MaxValue = maxValue });
+        Vector2 room = track.Rect.Box.Size;
+        return box.Add(new Slider(fill.Rect)
+        {
+            MaxValue = maxValue,
+            LeastShown = showsAnyValue ? room.Y / 2 / room.X : 0,
+        });
     }
 
     /// <summary>A chunky button, grey while it is off; <see cref="AddCaption"/> puts a text on it.</summary>

@@ -132,7 +132,7 @@ public static class GroupTemplates
         SceneObject bar = node.AddWorldCanvas("Canvas", 0, 0.2f).AddBox("Bar", 0, 0, 108, 30);
         return node.Add(new GroupHealthDisplay
         {
-            Slider = bar.AddBar(Palette.Danger),
+            Slider = bar.AddBar(Palette.Danger, showsAnyValue: true),
             HealthText = bar.AddFill("Amount").AddTitle("", 21),
             Bar = bar.Rect,
             Offset = new Vector2(0, 0.52f),

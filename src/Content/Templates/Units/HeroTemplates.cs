@@ -91,7 +91,7 @@ public static class HeroTemplates
         bar.Add(new HealthBarWithText
         {
             Health = health,
-            Slider = bar.AddBar(Palette.Plant, rim: 5),
+            Slider = bar.AddBar(Palette.Plant, rim: 5, showsAnyValue: true),
             HealthText = bar.AddFill("Amount").AddTitle("", 27),
         });
         return health;

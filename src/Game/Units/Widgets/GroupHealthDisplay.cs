@@ -100,7 +100,8 @@ public sealed class GroupHealthDisplay : Component
             sum += member.Health.IsAlive ? member.Health.Amount : 0;
         }
 
-        HealthText.Text = $"{Maths.RoundToInt(sum)}";
+        // A group that lives on a fraction of a point shows 1, not 0.
+        HealthText.Text = $"{(sum > 0 ? Math.Max(Maths.RoundToInt(sum), 1) : 0)}";
         Slider.Value = sum / total;
         if (sum <= 0)
             Owner.SetActive(false);
