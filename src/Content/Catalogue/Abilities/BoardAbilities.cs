@@ -44,8 +44,6 @@ public static class BoardAbilities
 
     private static string Word(ElementType element) => element.ToString().ToLowerInvariant();
 
-    private static string Title(ElementType element) => char.ToUpperInvariant(Word(element)[0]) + Word(element)[1..];
-
     private static DecreaseEnemyDamageAbilityConfig Blunt(AbilityCard card, ElementType element, float share) => new()
     {
         Guid = card.Id,
@@ -53,15 +51,15 @@ public static class BoardAbilities
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
         Icon = Picture("blunt-" + Word(element)),
-        Description = $"{Title(element)} enemies deal {Percent(share)} less damage this level, if one is on the board "
-            + "as you take this",
+        Description = $"If a {Word(element)} group, this card's too, is on the board, {Word(element)} deals "
+            + $"{Percent(share)} less all level, new ones too",
         Element = element,
         Percent = -share,
     };
 
     private static AutoAppliableCompositeConfig BluntAll(AbilityCard card, float share) => Composite(
         card, "blunt-all",
-        $"Each element with a group on the board as you take this deals {Percent(share)} less damage this level",
+        $"Each element with a group on the board, this card's too, deals {Percent(share)} less all level, new ones too",
         Elements.Select(element => Blunt(Inner, element, share)));
 
     private static EnemyLevelAbilityConfig Demote(AbilityCard card, ElementType element) => new()
@@ -71,12 +69,13 @@ public static class BoardAbilities
         Rarity = card.Rarity,
         RequiredAbility = card.Needs,
         Icon = Picture("demote-" + Word(element)),
-        Description = $"Every upgraded {Word(element)} group on the board as you take this loses a level",
+        Description = $"As you take this, every {Word(element)} group on the board but those of one star loses a star",
         Element = element,
     };
 
     private static AutoAppliableCompositeConfig DemoteAll(AbilityCard card) => Composite(
-        card, "demote-all", "Every upgraded group on the board as you take this loses a level",
+        card, "demote-all",
+        "As you take this, every group on the board but those of one star loses a star, this card's too",
         Elements.Select(element => Demote(Inner, element)));
 
     private static AutoAppliableCompositeConfig Composite(

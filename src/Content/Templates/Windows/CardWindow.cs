@@ -31,7 +31,7 @@ public static class CardWindow
 
         SceneObject paper = card.AddBox("Ability", 158, -32, 654, 288);
         paper.AddPanel(Palette.Paper, "ui/plate");
-        SceneObject frame = paper.AddBox("Frame", -250, 76, 116, 116);
+        SceneObject frame = paper.AddBox("Frame", -256, 82, 104, 104);
 
         return card.Add(new CardView
         {
@@ -45,9 +45,9 @@ public static class CardWindow
                 .Add(new ShapeViewUI { CellTemplate = ShapeCell, ObjectSize = 18, Offset = new Vector2(2) }),
             DamageText = threat.AddBox("Damage", 76, 0, 140, 70).AddText("", 46),
             AbilityFrame = frame.AddPanel(Color.White, borderScale: 0.75f),
-            AbilityIcon = frame.AddFill("Icon", 13).AddIcon(),
-            AbilityName = paper.AddBox("Name", 68, 76, 474, 70).AddText("", 44, alignment: TextAlignment.Left),
-            AbilityDescription = paper.AddBox("Description", 0, -60, 610, 152)
+            AbilityIcon = frame.AddFill("Icon", 12).AddIcon(),
+            AbilityName = paper.AddBox("Name", 62, 82, 486, 70).AddText("", 44, alignment: TextAlignment.Left),
+            AbilityDescription = paper.AddBox("Description", 0, -50, 610, 152)
                 .AddParagraph("", 26, alignment: TextAlignment.Left),
         });
     });
