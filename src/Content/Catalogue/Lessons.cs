@@ -41,6 +41,12 @@ public static class Lessons
         Buy more <b>damage</b> for your hero!
         """;
 
+    /// <summary>For a while, in the place of any lesson's words, when the player tries what the step won't take.</summary>
+    public const string NotYet = """
+        Not that, not yet!
+        Do as the hand shows.
+        """;
+
     /// <summary>As many lines as <see cref="Upgrade"/>, whose bubble it takes over.</summary>
     public const string Upgraded = """
         Your hero hits harder now.

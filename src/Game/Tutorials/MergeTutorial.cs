@@ -75,6 +75,9 @@ public sealed class MergeTutorialState(BoardGuide guide) : DragTutorialState(gui
 
     private Vector2 Partner => Guide.GripOf(_toReplace, Guide.AnchorOf(_toReplace));
 
+    // Only a merge will do, which the board shows in its own colour.
+    protected override bool IsWanted(Vector2Int anchor) => false;
+
     // Both groups are lit alike, so the hand has to show which way the drag goes.
     protected override void ShowStart() => Guide.Slide(Guide.GripOf(_fromReplace, _initialPosition), Partner);
 
@@ -82,10 +85,14 @@ public sealed class MergeTutorialState(BoardGuide guide) : DragTutorialState(gui
 
     protected override void OnDropped()
     {
-        if (_fromReplace.Owner.IsActive)
-            Guide.PutBack(_fromReplace, _initialPosition);
-        else
+        if (!_fromReplace.Owner.IsActive)
+        {
             Machine.TryEnterState<CompleteTutorialState>();
+            return;
+        }
+
+        Guide.PutBack(_fromReplace, _initialPosition);
+        Guide.Refuse();
     }
 
     private IEnumerator<Wait> OnGroupSelected()

@@ -101,6 +101,52 @@ public sealed class BoardLessonTests
         }
     }
 
+    [Theory]
+    [InlineData("merge_tutorial")]
+    [InlineData("slot_tutorial")]
+    public void A_lesson_lights_only_the_drop_that_it_asks_for_and_says_so_when_anything_else_is_tried(string tutorial)
+    {
+        using Play game = Before(tutorial, new SavedGroup("sprout-pair", 0, 0));
+        var journey = new TutorialJourney(game);
+        game.Find<AbilityWindow>().Offer([game.Resolve<CardService>().GetCard(Groups.Get("sprout-pair"), Harmless, 0)]);
+        game.Step().Click(game.Cards[0].Button);
+        Assert.True(journey.WaitForHand());
+        bool isMerge = tutorial == "merge_tutorial";
+        (EnemyGroup mover, EnemyGroup other) = isMerge
+            ? (game.GroupsInPlay[0], game.GroupsInPlay[1])
+            : (game.GroupsInPlay[1], game.GroupsInPlay[0]);
+        AdditionalSlot slot = game.Slots.Slots[0];
+        Label words = game.FindAll<ReplaceEnemyTutorialWindow>().Single(window => window.IsShowed).Caption!;
+        string lesson = words.Text;
+        Vector2 free = game.PointOf(new Vector2Int(3, 2));
+
+        game.Click(game.GripOf(other));
+        Assert.Equal(Lessons.NotYet, words.Text);
+        game.Wait(3);
+        Assert.Equal(lesson, words.Text);
+
+        AssertLit(game.GripOf(mover), free, Cell.State.WRONG);
+        Assert.Equal(Lessons.NotYet, words.Text);
+        if (isMerge)
+        {
+            AssertLit(game.GripOf(mover), game.GripOf(other), Cell.State.UPGRADE);
+            return;
+        }
+
+        Vector2Int home = game.AnchorOf(mover);
+        AssertLit(game.GripOf(mover), game.PointOf(slot), Cell.State.CORRECT);
+        AssertLit(game.PointOf(slot), free, Cell.State.WRONG);
+        AssertLit(game.PointOf(slot), game.MiddleOf(home, mover.Array.Size), Cell.State.CORRECT);
+        Assert.True(game.HasLearnt<AdditionalSlotTutorialData>());
+
+        void AssertLit(Vector2 from, Vector2 to, Cell.State state)
+        {
+            game.Carry(from, to);
+            Assert.Equal(state, mover.Shape.View.State);
+            game.Release().Wait(0.3f);
+        }
+    }
+
     [Fact]
     public void A_parked_group_goes_back_to_its_slot_from_anywhere_but_its_own_cells()
     {

@@ -8,15 +8,24 @@ public sealed class UpgradeTutorialTests
         using var game = Play.From(new SaveFile { Coins = 1000, OpenTutorials = ["upgrade_tutorial"] });
         var journey = new TutorialJourney(game);
 
-        game.Click(game.Menu.StartButton).Click(game.Menu.UpgradeGroup.GetItemView(Upgrades.Health)).Wait(1);
-        Assert.Equal((SceneNames.MainMenu, 1000), (game.Scene.Name, game.Coins));
-
         Label words = game.Find<ReplaceEnemyTutorialWindow>().Caption!;
-        Assert.Equal(Lessons.Upgrade, words.Text);
+        Component[] locked = [game.Menu.StartButton, game.Menu.UpgradeGroup.GetItemView(Upgrades.Health)];
+        foreach (Component control in locked)
+        {
+            game.Wait(0.5f).Click(control);
+            Assert.Equal(Lessons.NotYet, words.Text);
+        }
+
+        game.Wait(3);
+        Assert.Equal((SceneNames.MainMenu, 1000, Lessons.Upgrade), (game.Scene.Name, game.Coins, words.Text));
         Vector2 item = journey.Fingertip!.Value;
-        game.Click(item).Wait(0.35f).Click(item);
+        game.Click(item);
+        Assert.Equal(Lessons.Upgraded, words.Text);
+        game.Wait(0.35f).Click(item);
         Assert.Equal(1000 - Upgrades.Damage.Levels[1].Price, game.Coins);
         Assert.True(game.HasSaved("upgrade_tutorial"));
+        Assert.Equal(Lessons.NotYet, words.Text);
+        game.Wait(3);
         Assert.Equal(Lessons.Upgraded, words.Text);
 
         game.Click(journey.Fingertip!.Value).WaitForScene(SceneNames.Gameplay);

@@ -48,7 +48,7 @@ public static class TutorialWindows
     }
 
     /// <summary>
-    /// Brings its own overlay. The tutorial aims the hand from the foot of a shop item, and then from the middle of the
+    /// Brings its own overlay, which speaks up when a control that it darkens is pressed. The tutorial aims the hand from the foot of a shop item, and then from the middle of the
     /// play button, by offsets in the hand's own units. Here those are 0.3 screen units, counted leftwards: that leaves
     /// the fingertip on the item's price, and then on the play button beside its caption. The hand comes from the
     /// right, as the shop lies along the bottom edge.
@@ -56,11 +56,13 @@ public static class TutorialWindows
     public static ReplaceEnemyTutorialWindow MenuHand(Scene scene)
     {
         SceneObject root = AddHidden(scene, "Hand");
-        AddDarkness(root);
+        TutorialOverlayMask darkness = AddDarkness(root);
         Label words = AddBubble(root, Lessons.Upgrade, y: -84);
         SceneObject units = root.AddBox("Units", 0, 0, 0, 0);
         units.Transform.LocalScale = new Vector3(-0.3f, 0.3f, 1);
-        return AddPointing(root, units, words, reach: new Vector2(186, -171), FromTheRight);
+        ReplaceEnemyTutorialWindow hand = AddPointing(root, units, words, reach: new Vector2(186, -171), FromTheRight);
+        darkness.Owner.Add(new Button(darkness) { Transition = ButtonTransition.None }).OnClick.Add(hand.Refuse);
+        return hand;
     }
 
     /// <summary>
@@ -113,7 +115,7 @@ public static class TutorialWindows
     private static FadeWindowTransition AddFade(SceneObject root, float seconds = 0.2f) =>
         root.Add(new FadeWindowTransition { Duration = seconds });
 
-    private static void AddDarkness(SceneObject root) =>
+    private static TutorialOverlayMask AddDarkness(SceneObject root) =>
         root.AddFill("Darkness").Add(new TutorialOverlayMask { Color = Darkness, IsRaycastTarget = true });
 
     /// <summary>Its height follows the lines of the text, which may later be replaced by as many.</summary>
@@ -142,6 +144,7 @@ public static class TutorialWindows
             Animator = tip.Get<Animator>()!,
             Hand = hand,
             Caption = words,
+            Refusal = Lessons.NotYet,
             WindowTransition = AddFade(root),
         });
     }

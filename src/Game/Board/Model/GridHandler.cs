@@ -18,6 +18,12 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
 
     public Grid Grid { get; } = grid;
 
+    /// <summary>
+    /// Whether a place is one that the player is asked for just now; any other previews as wrong, though it would fit.
+    /// A drop is not refused by it: whoever asks undoes a drop that it won't take.
+    /// </summary>
+    public Func<IGriddable, Vector2Int, bool>? IsPlaceWanted { get; set; }
+
     /// <summary>True where a committed griddable stands. For reading only.</summary>
     public GridArray Mask => _gridMask.Clone();
 
@@ -35,8 +41,9 @@ public sealed class GridHandler(Grid grid) : IGizmosDrawable
     /// <summary>Previews the griddable on the cell under it.</summary>
     public void Replace(IGriddable griddable)
     {
-        bool isValid = ValidateShape(griddable);
-        _replaceAnchors[griddable] = CellUnder(griddable);
+        Vector2Int anchor = CellUnder(griddable);
+        bool isValid = ValidateShape(griddable) && (IsPlaceWanted?.Invoke(griddable, anchor) ?? true);
+        _replaceAnchors[griddable] = anchor;
         griddable.UpdateView(isValid ? Cell.State.CORRECT : Cell.State.WRONG);
         OnPreviewEvent?.Invoke(griddable);
         OnReplaceEvent?.Invoke(griddable);

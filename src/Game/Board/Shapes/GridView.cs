@@ -11,6 +11,9 @@ public sealed class GridView : Component
     public Transform? Parent { get; init; }
     public float ObjectSize { get; init; } = 1;
 
+    /// <summary>The state that was last shown.</summary>
+    public Cell.State State => _lastState;
+
     public void Init(
         GridArray array, IEnumerable<Vector2Int> boundaryPoints,
         IReadOnlyDictionary<Cell.State, Cell.StateColor> colors)

@@ -14,6 +14,8 @@ public sealed class ReplaceEnemyTutorial(BoardGuide guide) : DragTutorialState(g
         AfterPick(OnGroupSelected());
     }
 
+    protected override bool IsWanted(Vector2Int anchor) => anchor == TargetAnchor;
+
     protected override void ShowStart() => Guide.PointAt(Guide.GripOf(_group, _initialPosition));
 
     protected override void ShowTarget() => Guide.PointAt(Guide.GripOf(_group, TargetAnchor));
@@ -21,9 +23,13 @@ public sealed class ReplaceEnemyTutorial(BoardGuide guide) : DragTutorialState(g
     protected override void OnDropped()
     {
         if (Guide.GridHandler.GetAnchor(_group) == TargetAnchor)
+        {
             Machine.TryEnterState<StartFightTutorial>();
-        else
-            Guide.PutBack(_group, _initialPosition);
+            return;
+        }
+
+        Guide.PutBack(_group, _initialPosition);
+        Guide.Refuse();
     }
 
     private IEnumerator<Wait> OnGroupSelected()

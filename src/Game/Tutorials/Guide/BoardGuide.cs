@@ -48,15 +48,20 @@ public sealed class BoardGuide
         InGameWindow.HideContent();
     }
 
-    /// <summary>Lets the player drag one group, and park it in no slot but the given one.</summary>
-    public void Allow(EnemyGroup group, AdditionalSlot? slot)
+    /// <summary>
+    /// Lets the player drag one group, and park it in no slot but the given one. Only the wanted places of the board
+    /// light up as fitting.
+    /// </summary>
+    public void Allow(EnemyGroup group, AdditionalSlot? slot, Func<Vector2Int, bool> isWanted)
     {
         ToggleDraggable(group, slot, false);
+        GridHandler.IsPlaceWanted = (_, anchor) => isWanted(anchor);
         DragHandler.IsEnabled = true;
     }
 
     public void ReturnControls()
     {
+        GridHandler.IsPlaceWanted = null;
         ToggleDraggable(null, null, true);
         DragHandler.IsEnabled = true;
         InGameWindow.ShowContent();
@@ -80,6 +85,17 @@ public sealed class BoardGuide
         foreach (EnemyGroup group in EnemyHandler.Groups)
             Light(group, AnchorOf(group));
     }
+
+    /// <summary>Whether a group, or the chest, that the step keeps still stands under the point of the screen.</summary>
+    public bool IsLockedAt(Vector2 screenPoint)
+    {
+        Vector3 world = DragHandler.Camera!.ScreenToWorld(screenPoint).WithZ();
+        return GridHandler.TryGetGriddableBy(GridHandler.Grid.WorldToGrid(world), out IGriddable? griddable)
+            && griddable.transform.Owner.FindAll<DraggableComponent>().Any(each => !each.IsEnable);
+    }
+
+    /// <summary>Tells the player that the step won't take what they pressed or dropped.</summary>
+    public void Refuse() => _tutorialWindow.Refuse();
 
     public void PointAt(Vector2 point)
     {

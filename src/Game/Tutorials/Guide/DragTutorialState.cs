@@ -10,6 +10,7 @@ namespace BRASK.Tutorials;
 public abstract class DragTutorialState(BoardGuide guide) : State
 {
     private Routine? _hold;
+    private Routine? _refusing;
 
     protected BoardGuide Guide { get; } = guide;
 
@@ -17,6 +18,7 @@ public abstract class DragTutorialState(BoardGuide guide) : State
     {
         base.Exit();
         _hold?.Stop();
+        _refusing?.Stop();
         Guide.DragHandler.OnStartHoldEvent -= OnStartHoldEvent;
         Guide.DragHandler.OnHoldEndedEvent -= OnHoldEndedEvent;
         Guide.Brighten();
@@ -45,8 +47,10 @@ public abstract class DragTutorialState(BoardGuide guide) : State
         Guide.DragHandler.OnStartHoldEvent += OnStartHoldEvent;
         Guide.DragHandler.OnHoldEndedEvent += OnHoldEndedEvent;
         Guide.Darken();
-        Guide.Allow(group, slot);
+        Guide.Allow(group, slot, IsWanted);
         ShowStart();
+        _refusing?.Stop();
+        _refusing = Scene.Current.StartRoutine(RefuseLockedPresses());
     }
 
     protected void ShowTargetWhileHeld()
@@ -54,6 +58,9 @@ public abstract class DragTutorialState(BoardGuide guide) : State
         _hold?.Stop();
         _hold = Scene.Current.StartRoutine(FollowHold());
     }
+
+    /// <summary>Whether the step takes the group at this anchor of the board.</summary>
+    protected abstract bool IsWanted(Vector2Int anchor);
 
     protected abstract void ShowStart();
 
@@ -73,6 +80,17 @@ public abstract class DragTutorialState(BoardGuide guide) : State
         }
 
         ShowStart();
+    }
+
+    // A group that may not move has no collider to be pressed, so here too it is the pointer that is watched.
+    private IEnumerator<Wait> RefuseLockedPresses()
+    {
+        while (true)
+        {
+            if (PointerInput.Current.WasPressed && Guide.IsLockedAt(PointerInput.Current.Position))
+                Guide.Refuse();
+            yield return Wait.NextFrame;
+        }
     }
 
     private void OnStartHoldEvent(DraggableComponent? pressed) => ShowTargetWhileHeld();

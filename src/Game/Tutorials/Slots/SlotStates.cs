@@ -59,6 +59,8 @@ public sealed class ReplaceEnemyToSlotState : SlotTutorialState
         AfterPick(OnGroupSelected());
     }
 
+    protected override bool IsWanted(Vector2Int anchor) => false;
+
     protected override void ShowStart() => Guide.Slide(Guide.GripOf(LastEnemy, InitialPosition), SlotPoint);
 
     protected override void ShowTarget() => Guide.PointAt(SlotPoint);
@@ -68,6 +70,7 @@ public sealed class ReplaceEnemyToSlotState : SlotTutorialState
         if (Slot.IsEmpty)
         {
             Guide.PutBack(LastEnemy, InitialPosition);
+            Guide.Refuse();
             return;
         }
 
@@ -118,6 +121,8 @@ public sealed class ReplaceEnemyFromSlotToGridState(
         SlotHandler.OnRemoveEvent -= OnRemoveFromSlot;
     }
 
+    protected override bool IsWanted(Vector2Int anchor) => anchor == InitialPosition;
+
     protected override void ShowStart() => Guide.Slide(SlotPoint, DropPoint);
 
     protected override void ShowTarget() => Guide.PointAt(DropPoint);
@@ -132,6 +137,7 @@ public sealed class ReplaceEnemyFromSlotToGridState(
 
         Guide.Lift(LastEnemy);
         SlotHandler.Add(LastEnemy, Slot);
+        Guide.Refuse();
     }
 
     private void OnRemoveFromSlot(EnemyGroup group) => ShowTargetWhileHeld();

@@ -10,8 +10,17 @@ public sealed class ReplaceEnemyTutorialWindow : Window
     private const float SlideSeconds = 1;
     private const float StepAsideSeconds = 0.15f;
 
+    // Long enough to read two short lines; the bubble swells as it speaks up.
+    private const float RefusalSeconds = 2.5f;
+    private const float RefusalSwell = 1.06f;
+    private const float SwellSeconds = 0.1f;
+
     private MainCamera _camera = null!;
     private Tween? _sequence;
+    private Tween? _refusal;
+
+    // What the bubble said before it spoke up, while it does.
+    private string? _words;
 
     /// <summary>The rectangle into whose space targets on a canvas are converted.</summary>
     public required RectTransform RectTransform { get; init; }
@@ -26,6 +35,9 @@ public sealed class ReplaceEnemyTutorialWindow : Window
 
     /// <summary>What the bubble says, if the window has one.</summary>
     public Label? Caption { get; init; }
+
+    /// <summary>What the bubble says for a while when the player tries something that the step won't take.</summary>
+    public string? Refusal { get; init; }
 
     [Inject]
     public void Construct(MainCamera camera) => _camera = camera;
@@ -83,5 +95,42 @@ public sealed class ReplaceEnemyTutorialWindow : Window
         Hand.Color = Hand.Color.WithAlpha(Math.Clamp(Hand.Color.A + (isInTheWay ? -step : step), 0, 1));
     }
 
-    public void Say(string words) => Caption!.Text = words;
+    public void Say(string words)
+    {
+        _refusal?.Kill();
+        _words = null;
+        Caption!.Text = words;
+    }
+
+    /// <summary>Has the bubble say, for a while, that what was just tried won't do; a window without one ignores it.</summary>
+    public void Refuse()
+    {
+        if (Caption is null || Refusal is null)
+            return;
+
+        _refusal?.Kill();
+        _words ??= Caption.Text;
+        Caption.Text = Refusal;
+        Transform bubble = Caption.Owner.Parent!.Transform;
+        bubble.LocalScale = Vector3.One;
+        _refusal = new TweenSequence()
+            .Then(bubble.TweenScale(RefusalSwell, SwellSeconds))
+            .Then(bubble.TweenScale(1, SwellSeconds))
+            .ThenWait(RefusalSeconds)
+            .ThenCall(TakeBackRefusal);
+    }
+
+    protected override void OnDisable() => TakeBackRefusal();
+
+    private void TakeBackRefusal()
+    {
+        _refusal?.Kill();
+        _refusal = null;
+        if (_words is null)
+            return;
+
+        Caption!.Text = _words;
+        Caption.Owner.Parent!.Transform.LocalScale = Vector3.One;
+        _words = null;
+    }
 }
