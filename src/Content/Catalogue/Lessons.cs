@@ -41,7 +41,7 @@ public static class Lessons
         Buy more <b>damage</b> for your hero!
         """;
 
-    /// <summary>For a while, in the place of any lesson's words, when the player tries what the step won't take.</summary>
+    /// <summary>For a while in place of any lesson's words, when the player tries what the step won't take.</summary>
     public const string NotYet = """
         Not that, not yet!
         Do as the hand shows.

@@ -8,7 +8,7 @@ public sealed class Slider(RectTransform fill) : Component
     /// <summary>The value that fills the slider; its range starts at 0.</summary>
     public float MaxValue { get; init; } = 1;
 
-    /// <summary>The least share of the slider that any value above 0 fills, so that a little never looks like none.</summary>
+    /// <summary>The least share that any value above 0 fills, so that a little never looks like none.</summary>
     public float LeastShown { get; init; }
 
     public float Value

@@ -1,3 +1,5 @@
+using static Tests.GameTests.Shortcuts;
+
 namespace Tests.GameTests;
 
 public sealed class HealthBarCrowdTests
@@ -39,6 +41,55 @@ public sealed class HealthBarCrowdTests
         }
     }
 
+    [Fact]
+    public void In_the_heaviest_fight_as_it_is_played_a_bar_is_nearest_its_own_group_and_off_other_groups_faces()
+    {
+        using Play game = HeaviestFight.Arrange(Play.From(new SaveFile()).EnterLevel()).StartFight();
+        (int shown, int covering, int nearerOthers) = (0, 0, 0);
+        while (game.GroupsInPlay.Any(group => group.GroupHealth.IsActiveAndEnabled))
+        {
+            (EnemyGroup Group, Rect Face)[] faces =
+            [
+                .. game.GroupsInPlay.SelectMany(group => group.Enemies
+                    .Where(enemy => enemy.Health.IsAlive)
+                    .Select(enemy => (group, FaceOf(game, enemy)))),
+            ];
+            foreach (EnemyGroup group in game.GroupsInPlay.Where(group => group.GroupHealth.IsActiveAndEnabled))
+            {
+                Rect bar = group.GroupHealth.Bar.ScreenBox;
+                IEnumerable<Rect> own = faces.Where(face => face.Group == group).Select(face => face.Face);
+                Rect[] others = [.. faces.Where(face => face.Group != group).Select(face => face.Face)];
+                shown++;
+                covering += others.Any(face => !face.Intersect(bar).IsEmpty) ? 1 : 0;
+                nearerOthers += others.Select(face => Distance(face, bar.Center)).DefaultIfEmpty(float.MaxValue).Min()
+                    < own.Select(face => Distance(face, bar.Center)).Min() ? 1 : 0;
+            }
+
+            game.Step();
+        }
+
+        // Where a fleeing group runs into another one, a bar may be caught for a moment.
+        Assert.True(covering < shown / 20, $"{covering} of {shown} bars covered another group's face.");
+        Assert.True(nearerOthers < shown / 8, $"{nearerOthers} of {shown} bars were nearer another group.");
+    }
+
+    [Fact]
+    public void A_scattered_groups_bar_stands_over_those_of_its_enemies_that_keep_together()
+    {
+        using Play game = Arranging(new SavedGroup("flame-row", 0, 5)).StartFight();
+        EnemyGroup group = game.GroupAt(0, 5);
+        float y = group.Enemies[0].Transform.Position.Y;
+        float[] spread = [-3, -2.2f, 3];
+        foreach ((Enemy enemy, float x) in group.Enemies.Zip(spread))
+            enemy.Rest(new Vector3(x, y, 0));
+
+        game.Step();
+        Vector3 bar = group.GroupHealth.Transform.Position;
+        float[] xs = [.. group.Enemies.Select(enemy => enemy.Transform.Position.X)];
+        Assert.InRange(bar.X, xs[0], xs[1]);
+        Assert.InRange(bar.Y - y, 0, 1);
+    }
+
     [Theory]
     [InlineData(2, 540, 900)]
     [InlineData(9, 540, 900)]
@@ -78,4 +129,18 @@ public sealed class HealthBarCrowdTests
                 Assert.True(boxes[j].Intersect(box).IsEmpty, $"{when}: the bars {box} and {boxes[j]} overlap.");
         }
     }
+
+    /// <summary>The middle of its picture, where an enemy's face is.</summary>
+    private static Rect FaceOf(Play game, Enemy enemy)
+    {
+        SpriteRenderer body = enemy.Renderers[0];
+        Rect drawn = body.Sprite!.BoxOf(body.Size ?? body.Sprite.Size / Sprite.PixelsPerUnit);
+        Vector2 from = game.ScreenPointOf(body.Transform.ToWorld(drawn.Min.WithZ()));
+        Vector2 to = game.ScreenPointOf(body.Transform.ToWorld(drawn.Max.WithZ()));
+        Rect box = Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to));
+        return Rect.Around(box.Center, box.Size * 0.6f);
+    }
+
+    private static float Distance(Rect box, Vector2 point) =>
+        Vector2.Distance(Vector2.Clamp(point, box.Min, box.Max), point);
 }

@@ -98,7 +98,7 @@ public static partial class Ui
 
     /// <summary>An ink track with a coloured fill.</summary>
     /// <param name="rim">The width of the track that stays visible around the fill.</param>
-    /// <param name="showsAnyValue">Whether a value just above 0 still shows, as a fill half as wide as it is high.</param>
+    /// <param name="showsAnyValue">Whether a value just above 0 shows, as a fill half as wide as it is high.</param>
     public static Slider AddBar(
         this SceneObject box, Color color, float rim = 4, float maxValue = 1, bool showsAnyValue = false)
     {

@@ -135,7 +135,7 @@ public static class GroupTemplates
             Slider = bar.AddBar(Palette.Danger, showsAnyValue: true),
             HealthText = bar.AddFill("Amount").AddTitle("", 21),
             Bar = bar.Rect,
-            Offset = new Vector2(0, 0.52f),
+            Offset = new Vector2(0, 0.34f),
         });
     }
 

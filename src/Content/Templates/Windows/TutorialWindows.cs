@@ -48,10 +48,11 @@ public static class TutorialWindows
     }
 
     /// <summary>
-    /// Brings its own overlay, which speaks up when a control that it darkens is pressed. The tutorial aims the hand from the foot of a shop item, and then from the middle of the
-    /// play button, by offsets in the hand's own units. Here those are 0.3 screen units, counted leftwards: that leaves
-    /// the fingertip on the item's price, and then on the play button beside its caption. The hand comes from the
-    /// right, as the shop lies along the bottom edge.
+    /// Brings its own overlay, which has the bubble speak up when a control that it darkens is pressed. The tutorial
+    /// aims the hand from the foot of a shop item, and then from the middle of the play button, by offsets in the
+    /// hand's own units. Here those are 0.3 screen units, counted leftwards: that leaves the fingertip on the item's
+    /// price, and then on the play button beside its caption. The hand comes from the right, as the shop lies along
+    /// the bottom edge.
     /// </summary>
     public static ReplaceEnemyTutorialWindow MenuHand(Scene scene)
     {

@@ -86,7 +86,7 @@ public sealed class BoardGuide
             Light(group, AnchorOf(group));
     }
 
-    /// <summary>Whether a group, or the chest, that the step keeps still stands under the point of the screen.</summary>
+    /// <summary>Whether a group, or the chest, that the step keeps still stands under the screen point.</summary>
     public bool IsLockedAt(Vector2 screenPoint)
     {
         Vector3 world = DragHandler.Camera!.ScreenToWorld(screenPoint).WithZ();

@@ -102,7 +102,7 @@ public sealed class ReplaceEnemyTutorialWindow : Window
         Caption!.Text = words;
     }
 
-    /// <summary>Has the bubble say, for a while, that what was just tried won't do; a window without one ignores it.</summary>
+    /// <summary>Has the bubble say for a while that what was just tried won't do; without a bubble, nothing.</summary>
     public void Refuse()
     {
         if (Caption is null || Refusal is null)

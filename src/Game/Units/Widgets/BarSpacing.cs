@@ -1,10 +1,11 @@
 namespace BRASK.Units;
 
 /// <summary>
-/// Places boxes that must not overlap, in a room, each near where it wants to stand. Overlapping pairs are first
-/// pushed apart a few times, each along the axis on which they overlap least, which moves boxes little and smoothly
-/// from one frame to the next. Whatever still overlaps then is settled from the top down: such a box takes the
-/// nearest free spot beside, above or below one that stands already.
+/// Places boxes that must not overlap, in a room, each near where it wants to stand, and keeps them off the faces of
+/// others where there is room nearby. Overlapping pairs are first pushed apart a few times, each along the axis on
+/// which they overlap least, which moves boxes little and smoothly from one frame to the next; a face pushes a box,
+/// but only so far from where it wants to be. Boxes that still overlap each other then are settled from the top down:
+/// such a box takes the nearest free spot beside, above or below one that stands already.
 /// </summary>
 public static class BarSpacing
 {
@@ -15,17 +16,66 @@ public static class BarSpacing
 
     /// <param name="centres">Where the boxes want to stand; moved in place to where they stand.</param>
     /// <param name="gap">The least room between two boxes.</param>
-    public static void Separate(Span<Vector2> centres, ReadOnlySpan<Vector2> sizes, Rect room, float gap)
+    public static void Separate(Span<Vector2> centres, ReadOnlySpan<Vector2> sizes, Rect room, float gap) =>
+        Separate(centres, sizes, room, gap, [], [], 0, 0);
+
+    /// <param name="faces">What the boxes had better not cover.</param>
+    /// <param name="ownerOf">For each face, the box that may cover it.</param>
+    /// <param name="leash">How far faces may push a box from where it wants to stand.</param>
+    /// <param name="step">How far faces may push a box in this call, so that it glides off them over a few.</param>
+    public static void Separate(
+        Span<Vector2> centres, ReadOnlySpan<Vector2> sizes, Rect room, float gap,
+        ReadOnlySpan<Rect> faces, ReadOnlySpan<int> ownerOf, float leash, float step)
     {
+        bool isSmall = centres.Length <= 256;
+        Span<Vector2> wanted = isSmall ? stackalloc Vector2[centres.Length] : new Vector2[centres.Length];
+        Span<float> left = isSmall ? stackalloc float[centres.Length] : new float[centres.Length];
+        centres.CopyTo(wanted);
+        left.Fill(step);
         for (int i = 0; i < centres.Length; i++)
             centres[i] = Inside(centres[i], sizes[i], room);
-        for (int pass = 0; pass < Pushes && PushApart(centres, sizes, gap); pass++)
+        for (int pass = 0; pass < Pushes; pass++)
         {
+            bool pushed = PushOff(centres, sizes, faces, ownerOf, wanted, leash, left);
+            if (!PushApart(centres, sizes, gap) && !pushed)
+                break;
             for (int i = 0; i < centres.Length; i++)
                 centres[i] = Inside(centres[i], sizes[i], room);
         }
 
         Settle(centres, sizes, room, gap);
+    }
+
+    /// <summary>Whether a face moved any box.</summary>
+    private static bool PushOff(
+        Span<Vector2> centres, ReadOnlySpan<Vector2> sizes, ReadOnlySpan<Rect> faces, ReadOnlySpan<int> ownerOf,
+        ReadOnlySpan<Vector2> wanted, float leash, Span<float> left)
+    {
+        bool pushed = false;
+        for (int f = 0; f < faces.Length; f++)
+        {
+            Rect face = faces[f];
+            for (int i = 0; i < centres.Length; i++)
+            {
+                Vector2 apart = centres[i] - face.Center;
+                Vector2 overlap = (sizes[i] + face.Size) / 2 - Vector2.Abs(apart);
+                if (i == ownerOf[f] || overlap.X <= Slack || overlap.Y <= Slack || left[i] <= 0)
+                    continue;
+
+                Vector2 push = overlap.Y <= overlap.X
+                    ? new Vector2(0, (apart.Y >= 0 ? 1 : -1) * Math.Min(overlap.Y, left[i]))
+                    : new Vector2((apart.X >= 0 ? 1 : -1) * Math.Min(overlap.X, left[i]), 0);
+                left[i] -= push.Length();
+                // A face never draws back a box that other boxes have pushed farther.
+                Vector2 moved = centres[i] + push - wanted[i];
+                float length = moved.Length(), allowed = Math.Max(leash, Vector2.Distance(centres[i], wanted[i]));
+                Vector2 next = wanted[i] + (length > allowed ? moved * (allowed / length) : moved);
+                pushed |= Vector2.DistanceSquared(next, centres[i]) > Slack * Slack;
+                centres[i] = next;
+            }
+        }
+
+        return pushed;
     }
 
     /// <summary>Whether any pair overlapped.</summary>

@@ -2,9 +2,19 @@ using Tamrik.HealthService;
 
 namespace BRASK.Units;
 
-/// <summary>The health bar that floats over a group's living enemies during a fight.</summary>
+/// <summary>
+/// The health bar that floats over a group's living enemies during a fight: over those that keep together, or the most
+/// of them if the group has been scattered, so that it never stands over empty ground.
+/// </summary>
 public sealed class GroupHealthDisplay : Component
 {
+    // Footprints between two members that still count as standing together: a cell's gap, and some jostling.
+    private const float Reach = 1.6f;
+
+    private readonly List<HealthComponent> _living = [];
+    private readonly List<HealthComponent> _crowd = [];
+    private int[] _crowdOf = [];
+    private int[] _waiting = [];
     private OrderedSet<HealthComponent> _components = [];
     private HealthComponent? _healthActor;
     private GridArray _size = new(1, 1);
@@ -69,25 +79,27 @@ public sealed class GroupHealthDisplay : Component
         Shift = shift;
     }
 
-    /// <summary>Stands over the living members; again and again in a frame if asked, always to the same place.</summary>
+    /// <summary>
+    /// Stands over the crowd's highest members, and stays where it was once all are dead; again and again in a frame if
+    /// asked, always to the same place.
+    /// </summary>
     public void Follow()
     {
+        FindNewAnchor();
         if (_healthActor is null)
             return;
 
-        float sum = 0;
-        int living = 0;
-        foreach (HealthComponent member in _components)
+        // Over the middle of the crowd's top row, where the bar's own members are the nearest.
+        float top = _healthActor.Transform.Position.Y, row = _size.Height / 2f;
+        (float sum, int count) = (0, 0);
+        foreach (HealthComponent member in _crowd)
         {
-            if (!member.Health.IsAlive)
-                continue;
-
-            sum += member.Transform.Position.X;
-            living++;
+            Vector3 at = member.Transform.Position;
+            if (top - at.Y < row)
+                (sum, count) = (sum + at.X, count + 1);
         }
 
-        float x = living == 0 ? 0 : sum / living;
-        Transform.Position = new Vector3(x + Offset.X, _healthActor.Transform.Position.Y + Offset.Y * _size.Height, 0);
+        Transform.Position = new Vector3(sum / count + Offset.X, top + Offset.Y * _size.Height, 0);
     }
 
     private void UpdateGroupHealth(float _)
@@ -113,6 +125,77 @@ public sealed class GroupHealthDisplay : Component
             FindNewAnchor();
     }
 
-    private void FindNewAnchor() =>
-        _healthActor = _components.Where(member => member.Health.IsAlive).MaxBy(member => member.Transform.Position.Y);
+    private void FindNewAnchor()
+    {
+        FindCrowd();
+        _healthActor = null;
+        foreach (HealthComponent member in _crowd)
+        {
+            if (_healthActor is null || member.Transform.Position.Y > _healthActor.Transform.Position.Y)
+                _healthActor = member;
+        }
+    }
+
+    /// <summary>
+    /// The most living members that stand within reach of one another. Of as many, the one of the last anchor, so that
+    /// the bar doesn't leap between halves of a group; else the first found.
+    /// </summary>
+    private void FindCrowd()
+    {
+        _living.Clear();
+        foreach (HealthComponent member in _components)
+        {
+            if (member.Health.IsAlive)
+                _living.Add(member);
+        }
+
+        int count = _living.Count;
+        if (_crowdOf.Length < count)
+            (_crowdOf, _waiting) = (new int[count], new int[count]);
+        Array.Fill(_crowdOf, -1, 0, count);
+        float reach = Reach * Math.Max(_size.Width, _size.Height);
+        (int largest, int most) = (-1, 0);
+        int last = _healthActor is null ? -1 : _living.IndexOf(_healthActor);
+        for (int seed = 0, crowd = 0; seed < count; seed++)
+        {
+            if (_crowdOf[seed] >= 0)
+                continue;
+
+            int size = Gather(seed, crowd, reach * reach);
+            if (size > most || size == most && last >= 0 && _crowdOf[last] == crowd)
+                (largest, most) = (crowd, size);
+            crowd++;
+        }
+
+        _crowd.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            if (_crowdOf[i] == largest)
+                _crowd.Add(_living[i]);
+        }
+    }
+
+    /// <summary>Marks the members that can be reached from the seed, one step at a time; returns how many.</summary>
+    private int Gather(int seed, int crowd, float reachSquared)
+    {
+        int waiting = 0, size = 0;
+        _crowdOf[seed] = crowd;
+        _waiting[waiting++] = seed;
+        while (waiting > 0)
+        {
+            Vector2 at = _living[_waiting[--waiting]].Transform.Position.XY();
+            size++;
+            for (int other = 0; other < _living.Count; other++)
+            {
+                if (_crowdOf[other] < 0
+                    && Vector2.DistanceSquared(at, _living[other].Transform.Position.XY()) <= reachSquared)
+                {
+                    _crowdOf[other] = crowd;
+                    _waiting[waiting++] = other;
+                }
+            }
+        }
+
+        return size;
+    }
 }
