@@ -92,7 +92,6 @@ public sealed class MergeTutorialState(BoardGuide guide) : DragTutorialState(gui
         }
 
         Guide.PutBack(_fromReplace, _initialPosition);
-        Guide.Refuse();
     }
 
     private IEnumerator<Wait> OnGroupSelected()

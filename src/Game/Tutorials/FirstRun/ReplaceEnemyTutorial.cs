@@ -29,7 +29,6 @@ public sealed class ReplaceEnemyTutorial(BoardGuide guide) : DragTutorialState(g
         }
 
         Guide.PutBack(_group, _initialPosition);
-        Guide.Refuse();
     }
 
     private IEnumerator<Wait> OnGroupSelected()

@@ -146,8 +146,11 @@ public sealed class BoardGuide
         GridHandler.Remove(group);
     }
 
+    /// <summary>Undoes a drop, and says so unless the group was let go where it stood.</summary>
     public void PutBack(EnemyGroup group, Vector2Int anchor)
     {
+        if (GridHandler.GetAnchor(group) != anchor)
+            Refuse();
         Lift(group);
         GridHandler.Place(group, anchor);
     }

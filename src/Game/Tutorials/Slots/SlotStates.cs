@@ -70,7 +70,6 @@ public sealed class ReplaceEnemyToSlotState : SlotTutorialState
         if (Slot.IsEmpty)
         {
             Guide.PutBack(LastEnemy, InitialPosition);
-            Guide.Refuse();
             return;
         }
 
@@ -135,9 +134,11 @@ public sealed class ReplaceEnemyFromSlotToGridState(
             return;
         }
 
+        // Let go over its slot, it is back where it started.
+        if (Slot.IsEmpty)
+            Guide.Refuse();
         Guide.Lift(LastEnemy);
         SlotHandler.Add(LastEnemy, Slot);
-        Guide.Refuse();
     }
 
     private void OnRemoveFromSlot(EnemyGroup group) => ShowTargetWhileHeld();
