@@ -33,6 +33,26 @@ public sealed class BoardLessonTests
         }
     }
 
+    [Fact]
+    public void With_the_pair_at_the_edges_of_the_board_the_whole_hand_stays_in_the_window()
+    {
+        foreach (EnemyGroupConfig config in Groups.Offered.DistinctBy(group => group.Shape))
+        {
+            int right = 8 - config.Shape.Array.Width;
+            foreach ((int older, int newer) in (ValueTuple<int, int>[])[(0, right), (right, 0)])
+            {
+                using Play game = Before("merge_tutorial", new SavedGroup(config.Guid, older, 0));
+                CardView.Data card = game.Resolve<CardService>().GetCard(config, Harmless, RarityEnum.COMMON);
+                game.Find<AbilityWindow>().Offer([card with { coords = new Vector2Int(newer, 0) }]);
+                game.Step();
+                game.Pick();
+
+                new TutorialJourney(game).FollowHand();
+                Assert.True(game.HasLearnt<MergeTutorialData>(), $"{config.Guid} from {older} to {newer}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData("stump")]
     [InlineData("sprout-pair")]

@@ -137,12 +137,14 @@ public static class TutorialWindows
     {
         Vector2 unit = units.Transform.LocalScale.XY();
         SceneObject tip = units.AddBox("Reach", reach.X / unit.X, reach.Y / unit.Y, 0, 0).AddBox("HandTip", 0, 0, 0, 0);
-        Image hand = AddTapping(tip, turn, size: Vector2.One / unit);
+        SceneObject turner = tip.AddBox("Turner", 0, 0, 0, 0);
+        Image hand = AddTapping(turner, turn, size: Vector2.One / unit);
         return root.Add(new ReplaceEnemyTutorialWindow
         {
             RectTransform = units.Rect,
             HandTip = tip.Rect,
-            Animator = tip.Get<Animator>()!,
+            Turner = turner.Transform,
+            Animator = turner.Get<Animator>()!,
             Hand = hand,
             Caption = words,
             Refusal = Lessons.NotYet,
