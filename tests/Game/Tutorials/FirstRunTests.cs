@@ -62,7 +62,7 @@ public sealed class FirstRunTests
         var words = game.Find<TutorialBubbleWindow>();
         for (int stage = 0; stage < 2; stage++)
         {
-            new TutorialJourney(game).MoveUntil(() => game.Level.Stage == stage && game.Find<AbilityWindow>().IsShowed);
+            new TutorialJourney(game).MoveUntil(() => game.Level.Stage == stage && game.CanPick);
             Assert.Equal(stage == 0, words.IsShowed);
             game.Wait(0.5f);
             game.Pick();

@@ -143,25 +143,50 @@ public sealed class LevelWindowTests
         Assert.Equal((1, 37), (loads, game.Coins));
     }
 
-    [Fact]
-    public void The_board_keeps_clear_of_the_cards_title_while_the_cards_go_and_come()
+    /// <summary>
+    /// Frame by frame, in a level whose lock opens with the fight, with the slots taught, and on an empty board and a
+    /// full one: the cards stay in the window, nothing lies on the title, and nothing of the stage shows through them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cards_come_and_go_inside_the_window_and_clear_of_their_title(bool isBoardFull)
     {
-        using Play game = AtFirstChoice();
+        SavedGroup[] full = [new("stump-wall", 0, 0), new("crab-wall", 0, 2), new("magma-tower", 4, 0)];
+        var locked = new Vector2Int(0, 4);
+        using Play game = Play.From(new SaveFile { Level = 3, Stage = 2, Groups = isBoardFull ? full : [] })
+            .EnterLevel();
         var window = game.Find<AbilityWindow>();
         Label title = window.Owner.FindAll<Label>().First(label => label.Text == "Choose an enemy");
 
         game.Click(game.Cards[0].Button);
-        WatchFor(1, "while the cards go");
+        WatchFor("the cards go");
+        Assert.True(game.Board.Mask.Get(locked), "The lock is open before its stage is won.");
         game.StartFight().KillAll().WaitUntil(game.IsIn<SelectCardState>, 5);
-        WatchFor(1, "while the cards come");
+        Assert.Equal((1 + (isBoardFull ? full.Length : 0), false), (game.GroupsInPlay.Count, game.Board.Mask.Get(locked)));
+        WatchFor("the cards come");
 
-        void WatchFor(float seconds, string moment)
+        void WatchFor(string moment)
         {
-            for (float waited = 0; waited < seconds; waited += game.FrameTime)
+            for (float waited = 0; waited < 1; waited += game.FrameTime)
             {
-                bool isCovered = BoardBox(game).Intersect(title.Rect.ScreenBox) is { IsEmpty: false };
-                Assert.False(window.Owner.IsActive && isCovered, $"The board covers the title {moment}");
                 game.Step();
+                if (!window.Owner.IsActive)
+                    continue;
+
+                Rect[] cards = [.. game.Cards.Select(card => card.Owner.Rect.ScreenBox)];
+                Assert.All(cards.Append(title.Rect.ScreenBox), box =>
+                    Assert.True(IsInWindow(box), $"{box} is cut off by the window's edge while {moment}."));
+
+                (string Name, Rect Box)[] stage = StageBoxes(game);
+                Assert.All(stage.Concat(cards.Select(card => (Name: "a card", Box: card))), thing =>
+                    Assert.True(thing.Box.Intersect(title.Rect.ScreenBox).IsEmpty,
+                        $"{thing.Name} lies on the title while {moment}."));
+                if (window.Alpha < 1)
+                {
+                    Assert.All(stage, thing => Assert.True(cards.All(card => card.Intersect(thing.Box).IsEmpty),
+                        $"{thing.Name} shows through a fading card while {moment}."));
+                }
             }
         }
     }
@@ -199,6 +224,42 @@ public sealed class LevelWindowTests
         int sum = game.GroupsInPlay.Where(group => group != except).Sum(group => int.Parse(group.Info.Damage.Text));
         Assert.Equal($"{sum}", game.Find<EnemyDamageCounter>().Counter.Text);
         return sum;
+    }
+
+    private static bool IsInWindow(Rect box) => box.Intersect(new Rect(Vector2.Zero, Screen.Size)) == box;
+
+    /// <summary>On the screen: the board, and the side slots, the hero and the fence where they show.</summary>
+    private static (string Name, Rect Box)[] StageBoxes(Play game)
+    {
+        var environment = game.Resolve<BRASK.Environment>();
+        SceneObject[] things =
+        [
+            .. game.Slots.Slots.Select(slot => slot.Owner), game.Find<Player>().Owner,
+            .. environment.Bases,
+        ];
+        return
+        [
+            ("the board", BoardBox(game)),
+            .. things.Where(thing => thing.IsActiveInHierarchy).Select(thing => (thing.Name, DrawnBox(game, thing))),
+        ];
+    }
+
+    /// <summary>On the screen, around every sprite and picture of the object and its children.</summary>
+    private static Rect DrawnBox(Play game, SceneObject thing)
+    {
+        Vector2[] corners =
+        [
+            .. from sprite in thing.FindAll<SpriteRenderer>()
+               where sprite is { IsActiveAndEnabled: true, Sprite: not null }
+               let box = sprite.Sprite!.BoxOf(sprite.Size ?? sprite.Sprite.Size / Sprite.PixelsPerUnit)
+               from corner in (Vector2[])[box.Min, box.Max]
+               select game.ScreenPointOf(sprite.Transform.ToWorld(corner.WithZ())),
+            .. from picture in thing.FindAll<Graphic>()
+               where picture.IsActiveAndEnabled
+               from corner in (Vector2[])[picture.Rect.ScreenBox.Min, picture.Rect.ScreenBox.Max]
+               select corner,
+        ];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>On the screen, the cells and the gaps around them.</summary>

@@ -26,6 +26,9 @@ public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(gam
     public IReadOnlyList<EnemyGroup> GroupsInPlay => Resolve<EnemyHandler>().Groups;
     public Chest? Chest => Resolve<ChestHandler>().Chest;
     public CardView[] Cards => [.. FindAll<CardView>().Where(card => card.Owner.IsActiveInHierarchy)];
+
+    /// <summary>The cards have come in, and a click on one would take it.</summary>
+    public bool CanPick => Cards is { Length: > 0 } cards && cards.All(card => card.Button.Button.AcceptsClicks);
     public EndMatchWindow? Popup => FindAll<EndMatchWindow>().FirstOrDefault(popup => popup.Owner.IsActive);
     public int PopupCoins => int.Parse(Popup!.Owner.FindAll<RewardItem>().First().Text.Text);
     public int Coins => ((LocalWallet)Resolve<ILocalWallet>()).GetAmount(MoneyType.SOFT_MONEY_COIN) ?? 0;

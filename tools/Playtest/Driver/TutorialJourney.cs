@@ -26,7 +26,7 @@ public sealed class TutorialJourney(Play game)
         ? loop.Current switch
         {
             null => true,
-            SelectCardState => game.Scene.Name == SceneNames.Tutorial && !game.Find<AbilityWindow>().IsShowed,
+            SelectCardState => game.Scene.Name == SceneNames.Tutorial && !game.CanPick,
             ReplaceEnemyState => !game.Find<InGameWindow>().FightButton.IsActiveAndEnabled,
             _ => false,
         }
@@ -220,7 +220,7 @@ public sealed class TutorialJourney(Play game)
 
     private void Pick(int card)
     {
-        game.WaitUntil(() => game.Find<AbilityWindow>().IsShowed).Wait(SettleSeconds);
+        game.WaitUntil(() => game.CanPick).Wait(SettleSeconds);
         game.Pick(Math.Min(card, game.Cards.Length - 1));
     }
 }

@@ -2,14 +2,13 @@ using Tamrik.Viewports;
 
 namespace BRASK.Content;
 
-/// <summary>The cards, which slide in below the small board: the enemy on the left, the ability on the right.</summary>
+/// <summary>The cards, which grow in below the small board: the enemy on the left, the ability on the right.</summary>
 public static class CardWindow
 {
-    private const float FadeSeconds = 0.25f;
-
-    // As far below its place as keeps the title clear of the board, which shrinks into its corner as the cards rise
-    // and grows back as they sink, at the same pace.
-    private const float SlideDepth = 560;
+    // The cards grow out of this point as the board shrinks into its corner, and shrink back into it as the board
+    // grows, at the same pace. From this low, the title stays under the board and the cards inside the window all the
+    // way; and as they are opaque all the way, nothing of the stage behind them shows through.
+    private const float GrowsFrom = -200;
 
     private static readonly Template<Cell> ShapeCell = new("Cell", root =>
     {
@@ -55,24 +54,22 @@ public static class CardWindow
     public static readonly Template<AbilityWindow> Template = new("AbilityWindow", root =>
     {
         root.AddWindowCanvas(DrawOrders.Cards);
-        SceneObject sheet = root.AddFill("Sheet");
+        SceneObject growth = root.AddBox("Growth", 0, GrowsFrom, 0, 0);
+        SceneObject sheet = growth.AddBox("Sheet", 0, -GrowsFrom, Screen.Width, Screen.Height);
         sheet.AddBox("Title", 0, 248, 900, 76).AddTitle("Choose an enemy", 54);
         SceneObject cards = sheet.AddBox("Cards", 0, 8, 0, 0);
         cards.Add(new ColumnLayout(pitch: 382));
 
-        WindowTransition slide = sheet.Add(new MoveWindowTransition
-        {
-            FromAnchor = root.AddBox("Closed", 0, -SlideDepth, 0, 0).Rect,
-            ToAnchor = root.AddBox("Open", 0, 0, 0, 0).Rect,
-            Duration = Environment.ZoomSeconds,
-            InEase = Environment.ZoomEase,
-            OutEase = Environment.ZoomEase,
-        });
-        WindowTransition fade = root.Add(new FadeWindowTransition { Duration = FadeSeconds, OutEase = Ease.OutQuad });
         return root.Add(new AbilityWindow
         {
             CardGroup = cards.Add(new CardGroup { Template = Card }),
-            WindowTransition = root.Add(new WindowAnimator { WindowTransitions = [slide, fade] }),
+            WindowTransition = root.Add(new ScaleWindowTransition
+            {
+                RectTransform = growth.Rect,
+                Duration = Environment.ZoomSeconds,
+                InEase = Environment.ZoomEase,
+                OutEase = Environment.ZoomEase,
+            }),
         });
     });
 }
