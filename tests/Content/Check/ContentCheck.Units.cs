@@ -86,6 +86,32 @@ public sealed partial class ContentCheck
         }
     }
 
+    /// <summary>
+    /// The number, the stars of every level, the arrows of every synergy and the element: each lies on the cells of
+    /// its own group, clear of the neighbours' badges and of the board's frame.
+    /// </summary>
+    [Fact]
+    public void A_groups_badges_lie_on_its_own_cells()
+    {
+        using Play game = Play.From(new SaveFile()).EnterLevel().Pick();
+        var (producer, spawner) = (game.Resolve<EnemyProducer>(), game.Resolve<EnemySpawner>());
+
+        Rule("A group's badges lie on its own cells", AllGroups.DistinctBy(group => group.Shape), config =>
+        {
+            EnemyGroup group = spawner.CreateNew(producer.GetNewData(config, level: 0));
+            HashSet<Vector2Int> cells = CellsOf(config.Shape.Array, default);
+            Transform space = group.Info.Owner.Transform;
+            SceneObject[] badges = [group.Info.Owner, group.TopInfo, group.ElementInfo];
+            return badges.SelectMany(badge => badge.FindAll<Graphic>()).All(picture =>
+            {
+                Rect box = picture.Rect.Box;
+                return Enumerable.Range(0, 9 * 9).Select(i => new Vector2(i % 9, i / 9) / 8)
+                    .Select(at => space.ToLocal(picture.Transform.ToWorld((box.Min + at * box.Size).WithZ())).XY())
+                    .All(point => IsOnCells(point, cells));
+            });
+        });
+    }
+
     [Fact]
     public void The_hero_can_reach_every_enemy_and_be_reached_by_each()
     {
@@ -125,6 +151,18 @@ public sealed partial class ContentCheck
         Assert.Empty(hero.Owner.FindAll<MonoBurninable>());
         Rule("The hero is outside an ability's mask", Abilities, ability =>
             !ValuesOf(ability).OfType<LayerMask>().Any(mask => mask.Contains(hero.Owner.Layer)));
+    }
+
+    /// <summary>On a drawn cell of the shape, or in the gap between two of them; a cell is drawn at nine tenths.</summary>
+    private static bool IsOnCells(Vector2 point, HashSet<Vector2Int> cells)
+    {
+        const float Drawn = 0.45f;
+        var cell = new Vector2Int((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+        Vector2 within = point - cell;
+        var side = new Vector2Int(Math.Abs(within.X) > Drawn ? Math.Sign(within.X) : 0,
+            Math.Abs(within.Y) > Drawn ? Math.Sign(within.Y) : 0);
+        return cells.Contains(cell) && cells.Contains(cell + side with { Y = 0 })
+            && cells.Contains(cell + side with { X = 0 }) && cells.Contains(cell + side);
     }
 
     private static int EnemiesIn(EnemyGroupConfig group) =>

@@ -79,10 +79,14 @@ public static class GroupTemplates
         });
     }
 
+    /// <summary>
+    /// Each box stands on the middle of one cell, 120 units wide, of which 108 are drawn; a badge keeps within 52 of
+    /// the middle, so that it stays on its own group and inside the board's frame, whatever the shape.
+    /// </summary>
     private static EnemyGroupInfo AddInfo(SceneObject info, SceneObject topInfo, SceneObject elementInfo)
     {
         SceneObject damageBox = info.AddWorldCanvas("Damage");
-        SceneObject pill = damageBox.AddBox("Pill", -24, -42, 68, 40);
+        SceneObject pill = damageBox.AddBox("Pill", -24, -36, 56, 32);
         pill.AddPill(Palette.Ink);
 
         SceneObject topBox = topInfo.AddWorldCanvas("Arrows");
@@ -91,15 +95,15 @@ public static class GroupTemplates
         return info.Add(new EnemyGroupInfo
         {
             RectTransform = damageBox.Transform,
-            Damage = pill.AddFill("Number", 5).AddText("", 25),
+            Damage = pill.AddFill("Number", 4).AddText("", 22),
             TextColorOnSinergy = Palette.Plant,
             FullSinergyColor = Palette.Gold,
             UpgradeColor = Color.Hex(0x7DF0FF),
-            StarDisplay = damageBox.AddBox("Stars", 36, -43, 0, 0).AddStars(scale: 0.66f, step: 16),
+            StarDisplay = damageBox.AddBox("Stars", 25, -35, 0, 0).AddStars(scale: 0.54f, step: 13),
             TopInfobox = topBox.Transform,
             Arrows = AddArrows(topBox),
             ElementInfobox = elementBox.Transform,
-            ElementIndicator = elementBox.AddBox("Icon", 42, 42, 42, 42).AddIcon(),
+            ElementIndicator = elementBox.AddBox("Icon", 31, 31, 40, 40).AddIcon(),
         });
     }
 
@@ -108,7 +112,7 @@ public static class GroupTemplates
     {
         var arrows = new SceneObject[GroupData.MaxConnections];
         for (int i = 0; i < arrows.Length; i++)
-            arrows[i] = box.AddPicture("ui/chevron", -38, 44 - 15 * i).Owner;
+            arrows[i] = box.AddPicture("ui/chevron", -33, 38 - 14 * i).Owner;
 
         var states = new StarContainer.Star[arrows.Length + 1];
         for (int count = 0; count < states.Length; count++)
