@@ -154,6 +154,45 @@ public sealed class ArrangingTests
         Assert.Equal(new Vector2Int(1, 2), game.AnchorOf(game.Chest!));
     }
 
+    /// <summary>
+    /// A four-wide group, newer than the chest, carried over the chest's number and on past each edge of the board: on
+    /// every frame the cells around it light only the board, and nothing is drawn over the chest's number.
+    /// </summary>
+    [Fact]
+    public void The_cells_around_a_carried_group_light_only_the_board_and_leave_the_chests_number_on_top()
+    {
+        using Play game = Resume(new SaveFile()).Pick("stump-wall", Harmless);
+        EnemyGroup wall = game.GroupsInPlay[^1];
+        Label number = game.Chest!.IndicatorView.DamageText;
+        Grid grid = game.Board.Grid;
+        Vector2Int corner = game.AnchorOf(game.Chest!) + game.Chest!.Array.Size - new Vector2Int(1, 1);
+
+        game.Press(game.GripOf(wall)).Wait(0.1f).Step();
+        Vector2Int[] stops = [corner, new(grid.Width, grid.Height), new(grid.Width + 1, 2), new(-2, 2), new(3, -1)];
+        foreach (Vector2Int stop in stops)
+        {
+            Vector2 from = game.Runtime.Pointer.Position, to = game.GripOf(wall, stop);
+            for (int step = 1; step <= 12; step++)
+            {
+                game.MoveTo(Vector2.Lerp(from, to, step / 12f)).Step();
+                Vector3[] lit = [.. wall.Owner.FindAll<SpriteCell>()
+                    .Where(cell => cell.IsActiveAndEnabled && cell.Renderer.Color.A > 0)
+                    .Select(cell => cell.Transform.Position)
+                    .Where(place => !wall.GetOccupiedCells().Contains(grid.WorldToGrid(place) - CellOf(game, wall)))];
+                Assert.All(lit, place => Assert.True(IsOnBoard(grid, grid.WorldToGrid(place)),
+                    $"A cell is lit at {grid.WorldToGrid(place)} on the way to {stop}."));
+                Assert.False(IsDrawnOver(game, number.Rect.ScreenBox), $"The chest's number is covered near {stop}.");
+            }
+        }
+
+        // Its own cells still say that the slot will take it.
+        game.MoveTo(game.PointOf(game.Slots.Slots[1])).Wait(0.1f);
+        Color fits = BoardTemplates.CellColors.Colors.Single(each => each.state == Cell.State.CORRECT).color;
+        Assert.All(wall.Owner.FindAll<SpriteCell>().Take(wall.GetOccupiedCells().Count),
+            cell => Assert.Equal(fits, cell.Renderer.Color));
+        game.Release();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -193,5 +232,37 @@ public sealed class ArrangingTests
         Assert.True(game.Pick("sprout-pair", Harmless).WinFight().Board.Mask.Get(cell));
         Assert.False(game.Pick("sprout-pair", Harmless).WinFight().Board.Mask.Get(cell));
         Assert.False(game.Relaunch().EnterLevel().Board.Mask.Get(cell));
+    }
+
+    /// <summary>The cell under the group's anchor, on the board or past it.</summary>
+    private static Vector2Int CellOf(Play game, IGriddable griddable) =>
+        game.Board.Grid.WorldToGrid(griddable.transform.Position);
+
+    private static bool IsOnBoard(Grid grid, Vector2Int cell) =>
+        cell.X >= 0 && cell.Y >= 0 && cell.X < grid.Width && cell.Y < grid.Height;
+
+    /// <summary>Whether a quad after the last letter in the box, and so in front of it, reaches into the box.</summary>
+    private static bool IsDrawnOver(Play game, Rect box)
+    {
+        ReadOnlySpan<Quad> quads = game.Runtime.Draw().Quads;
+        int last = -1;
+        for (int i = 0; i < quads.Length; i++)
+        {
+            bool isLetter = quads[i].Sprite.Name.StartsWith("lettering/", StringComparison.Ordinal);
+            if (isLetter && box.Contains(Middle(quads[i])))
+                last = i;
+        }
+
+        for (int i = last + 1; i < quads.Length; i++)
+        {
+            Quad quad = quads[i];
+            Vector2 far = quad.Origin + quad.Right + quad.Up;
+            if (quad.Color.A > 0 && !Rect.Between(quad.Origin, far).Intersect(box).IsEmpty)
+                return true;
+        }
+
+        return last < 0;
+
+        static Vector2 Middle(in Quad quad) => quad.Origin + (quad.Right + quad.Up) / 2;
     }
 }
