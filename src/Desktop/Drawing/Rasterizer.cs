@@ -18,13 +18,21 @@ internal static unsafe class Rasterizer
     private const ulong UntintedWeights = 0x0100_0100_0100_0100;
     private const ulong BothAlphas = 0xFF00_0000_FF00_0000;
 
+    /// <summary>The widest way along a row that this processor has vectors for.</summary>
+    public static readonly RowPath Fastest =
+        FourAtOnce.IsSupported ? RowPath.FourAtOnce : TwoAtOnce.IsSupported ? RowPath.TwoAtOnce : RowPath.OnePixel;
+
     /// <summary>Draws the part of a stamp that lies within the clip, a part of the view.</summary>
     /// <remarks>
     /// A row is stepped across from where it enters the view, wherever the clip starts, so that a picture painted
     /// piece by piece has the very same pixels as one painted whole.
     /// </remarks>
+    public static void Draw(in Stamp stamp, uint* pixels, int stride, Rectangle view, Rectangle clip) =>
+        Draw(stamp, pixels, stride, view, clip, Fastest);
+
+    /// <summary>The same, going along each row the given way, which gives the same pixels as any other.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Draw(in Stamp stamp, uint* pixels, int stride, Rectangle view, Rectangle clip)
+    public static void Draw(in Stamp stamp, uint* pixels, int stride, Rectangle view, Rectangle clip, RowPath path)
     {
         int top = (int)Math.Max(clip.Top, MathF.Ceiling(stamp.Min.Y - PixelCenter));
         int bottom = (int)Math.Min(clip.Bottom, MathF.Ceiling(stamp.Max.Y - PixelCenter));
@@ -44,8 +52,8 @@ internal static unsafe class Rasterizer
         bool isUpright = stamp.Right.Y == 0 && stamp.Up.X == 0;
         (int first, int end) =
             isUpright ? Run(down * (top + PixelCenter - stamp.Origin.Y), across, shift, view, clip) : default;
-        if (isUpright && FourAtOnce.IsSupported && DrawUpright(
-            stamp, pixels, stride, (top, bottom), (first, end), clip.Left, (across, down, shift), step, weights))
+        if (isUpright && path != RowPath.OnePixel && DrawUpright(
+            stamp, pixels, stride, (top, bottom), (first, end), clip.Left, (across, down, shift), step, weights, path))
         {
             return;
         }
@@ -62,17 +70,17 @@ internal static unsafe class Rasterizer
             var inStamp = Vector2.Clamp(start + across * (first - shift), Vector2.Zero, Vector2.One);
             Vector2 texel = (stamp.Texel + inStamp * stamp.Texels - new Vector2(0.5f)) * FixedOne;
             DrawRow(pixels + y * stride + first + clipped, end - first - clipped, stamp.Page, texel, step, weights,
-                clipped);
+                clipped, path);
         }
     }
 
     /// <summary>
     /// All the rows of an upright stamp at once, each reading the page from where <see cref="DrawRow"/> would; false,
-    /// having drawn nothing, where they can't be drawn four pixels at a time.
+    /// having drawn nothing, where they can't be drawn a few pixels at a time.
     /// </summary>
     private static bool DrawUpright(in Stamp stamp, uint* pixels, int stride, (int Top, int Bottom) rows,
         (int First, int End) run, int clipLeft, (Vector2 Across, Vector2 Down, float Shift) inStamp, Vector2 step,
-        Vector128<ushort> tint)
+        Vector128<ushort> tint, RowPath path)
     {
         const int MostOnStack = 1024;
         int skipped = Math.Max(0, clipLeft - run.First);
@@ -89,8 +97,12 @@ internal static unsafe class Rasterizer
             texels[y - rows.Top] = ((int)texel.X + skipped * (int)step.X, (int)texel.Y);
         }
 
-        return FourAtOnce.DrawRows(pixels + rows.Top * stride + run.First + skipped, stride,
-            run.End - run.First - skipped, stamp.Page, texels, (int)step.X, tint, tint.GetElement(3) == Whole);
+        uint* first = pixels + rows.Top * stride + run.First + skipped;
+        int length = run.End - run.First - skipped;
+        (ulong weights, bool isOpaque) = (tint.AsUInt64().ToScalar(), tint.GetElement(3) == Whole);
+        return path == RowPath.FourAtOnce
+            ? FewAtOnce.DrawRows<FourAtOnce>(first, stride, length, stamp.Page, texels, (int)step.X, weights, isOpaque)
+            : FewAtOnce.DrawRows<TwoAtOnce>(first, stride, length, stamp.Page, texels, (int)step.X, weights, isOpaque);
     }
 
     /// <summary>The pixels of a row that the stamp covers, from where it enters the view; none when empty.</summary>
@@ -121,8 +133,8 @@ internal static unsafe class Rasterizer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawRow(
-        uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step, Vector128<ushort> tint, int skipped)
+    private static void DrawRow(uint* pixel, int count, AtlasPage page, Vector2 texel, Vector2 step,
+        Vector128<ushort> tint, int skipped, RowPath path)
     {
         uint* texels = page.Pixels;
         int stride = page.Size.Width;
@@ -138,12 +150,16 @@ internal static unsafe class Rasterizer
             return;
         }
 
-        if (FourAtOnce.IsSupported)
+        int drawn = path switch
         {
-            int drawn = FourAtOnce.Draw(pixel, count, page, (u, v), (stepU, stepV), tint, isOpaque);
-            pixel += drawn;
-            (count, u, v) = (count - drawn, u + drawn * stepU, v + drawn * stepV);
-        }
+            RowPath.FourAtOnce => FewAtOnce.Draw<FourAtOnce>(
+                pixel, count, page, (u, v), (stepU, stepV), tint.AsUInt64().ToScalar(), isOpaque),
+            RowPath.TwoAtOnce => FewAtOnce.Draw<TwoAtOnce>(
+                pixel, count, page, (u, v), (stepU, stepV), tint.AsUInt64().ToScalar(), isOpaque),
+            _ => 0,
+        };
+        pixel += drawn;
+        (count, u, v) = (count - drawn, u + drawn * stepU, v + drawn * stepV);
 
         for (uint* end = pixel + count; pixel < end; pixel++, u += stepU, v += stepV)
         {
