@@ -14,12 +14,19 @@ public class Driver : IDisposable
     private Runtime? _runtime;
     private int _seed;
 
-    /// <summary>Makes the data folder but doesn't <see cref="Start"/>, so that files can be put there first.</summary>
-    public Driver(GameDefinition game, int seed = 1)
+    /// <summary>
+    /// Makes the data folder but doesn't <see cref="Start"/>, so that files can be put there first. The folder is a new
+    /// temporary one unless it is named; a named one is emptied first.
+    /// </summary>
+    public Driver(GameDefinition game, int seed = 1, string? folder = null)
     {
         _game = game;
         _seed = seed;
-        Host = new HeadlessHost(Directory.CreateTempSubdirectory("brask-").FullName);
+        if (folder is not null && Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Host = new HeadlessHost(folder is null
+            ? Directory.CreateTempSubdirectory("brask-").FullName
+            : Directory.CreateDirectory(folder).FullName);
     }
 
     /// <summary>After every frame that logged no error.</summary>

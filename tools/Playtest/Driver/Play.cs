@@ -10,7 +10,8 @@ using Valdrin.Viewports;
 namespace BRASK.Playtest;
 
 /// <summary>The real game under the driver: what a player sees, and what a player does with the pointer.</summary>
-public sealed class Play(int seed = 1, GameDefinition? game = null) : Driver(game ?? GameContent.Definition, seed)
+public sealed class Play(int seed = 1, GameDefinition? game = null, string? folder = null)
+    : Driver(game ?? GameContent.Definition, seed, folder)
 {
     /// <summary>Long enough for the board to finish zooming and for a window to open.</summary>
     private const float SettleSeconds = 0.55f;

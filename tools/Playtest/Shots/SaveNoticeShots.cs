@@ -20,9 +20,12 @@ internal sealed class SaveNoticeShots : IShotScript
         album.Take(game.StartFight().Wait(2.5f), "unsaved-fight");
     }
 
+    // The notice names the folder, so the pictures need one whose name is the same every run.
+    private static readonly string Folder = Path.Combine(Path.GetTempPath(), "brask-shots", "Brask");
+
     private static Play OnFullDisk(SaveFile? save)
     {
-        var game = new Play { IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage) };
+        var game = new Play(folder: Folder) { IsExpectedError = error => error.Contains(FlakyStorage.FailureMessage) };
         if (save is not null)
             SaveFile.Write(game.Host.Disk, save.ToJson());
         game.Host.Disk.Fails = _ => true;
