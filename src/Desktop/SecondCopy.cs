@@ -14,8 +14,9 @@ internal static class SecondCopy
     /// </summary>
     public static unsafe int Tell(string folder)
     {
-        string message = "Brask is already running.\n\nThis copy closes, so as not to save over the progress that "
-            + $"the other one keeps in {folder}.";
+        // The box does not wrap its lines, so they are kept short for a small screen.
+        string message = "Brask is already running.\n\nThis copy closes, so as not to save over\n"
+            + $"the progress that the other one keeps in\n{folder}";
         Console.Error.WriteLine(message);
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Brask", message, null);
         return ExitCode;
