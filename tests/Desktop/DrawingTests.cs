@@ -178,6 +178,33 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_stand_in_that_a_frame_shows_stays_while_room_is_made_for_its_new_size()
+    {
+        // Too large to share a page, as a popup's rays are.
+        Sprite rays = new("rays", new Vector2(1600), () => Sprite.Blank.Svg);
+        var shown = new PageHold();
+        using var atlas = new Atlas(0.5f, drawsNewSizesAside: true, shown);
+        atlas.BeginFrame();
+        atlas.Get(rays, zoom: 1);
+        shown.Release();
+
+        // Out of sight for a while, as behind a loading screen, and then wanted a little larger.
+        for (int frame = 0; frame < 20; frame++)
+            atlas.BeginFrame();
+        AtlasEntry standIn = atlas.Reserve(rays, zoom: 1.5f);
+        atlas.DrawReserved();
+        Assert.True(!standIn.Page.IsDisposed && HasInk(standIn.Page, standIn.Area));
+
+        // Once the frame is on the screen, the page may go like any other.
+        shown.Release();
+        atlas.FinishAside();
+        for (int frame = 0; frame < 20; frame++)
+            atlas.BeginFrame();
+        atlas.Get(new Sprite("next", new Vector2(1600), () => Sprite.Blank.Svg), zoom: 1);
+        Assert.True(standIn.Page.IsDisposed);
+    }
+
+    [Fact]
     public void A_full_atlas_page_never_splits_a_frame_into_more_draw_calls()
     {
         using var game = Driver.Sandbox();

@@ -15,7 +15,11 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 /// time of drawing it. A large one first shown faintly starts from a rough size drawn at once. Without it, every frame
 /// shows each picture at exactly its own size.
 /// </param>
-public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) : IDisposable
+/// <param name="shown">
+/// Where the pages of the entries handed out for the frame being composed are held, before anything that could drop
+/// a page is done; none when the caller uses each entry at once, as a test does.
+/// </param>
+public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false, PageHold? shown = null) : IDisposable
 {
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
@@ -99,24 +103,22 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
         int level = LevelOf(sprite, zoom);
-        if (!_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry)
-            && !TryTakeAhead((sprite, level, isSilhouette), out entry))
+        if (_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry)
+            || TryTakeAhead((sprite, level, isSilhouette), out entry))
         {
-            AtlasEntry? standIn = drawsNewSizesAside ? NearestHeld(sprite, level, isSilhouette) : null;
-            if (standIn is null && drawsNewSizesAside && isFaint && IsLarge(SizeOf(sprite, level)))
-                standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
-
-            if (standIn is { } shown)
-            {
-                DrawAside(sprite, level, isSilhouette);
-                entry = shown;
-            }
-            else
-                entry = DrawAtOnce(sprite, level, isSilhouette);
+            return Use(entry);
         }
 
-        entry.Page.LastUsedFrame = _frame;
-        return entry;
+        AtlasEntry? standIn = drawsNewSizesAside ? NearestHeld(sprite, level, isSilhouette) : null;
+        if (standIn is null && drawsNewSizesAside && isFaint && IsLarge(SizeOf(sprite, level)))
+            standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
+        if (standIn is not { } stand)
+            return Use(DrawAtOnce(sprite, level, isSilhouette));
+
+        // Held first, since making room for the new size may drop pages that have been out of sight for a while.
+        Use(stand);
+        DrawAside(sprite, level, isSilhouette);
+        return stand;
     }
 
     /// <summary>Must come before the next frame begins, since that may drop the pages waiting for pictures.</summary>
@@ -153,6 +155,14 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
         _undrawn.Clear();
         Drop(_shared, usedBefore: int.MaxValue);
         Drop(_single, usedBefore: int.MaxValue);
+    }
+
+    /// <summary>The frame being composed shows the entry, so its page stays until that frame lets go of it.</summary>
+    private AtlasEntry Use(AtlasEntry entry)
+    {
+        shown?.Add(entry.Page);
+        entry.Page.LastUsedFrame = _frame;
+        return entry;
     }
 
     private void CarryOver(IReadOnlySet<AtlasEntry> shown, List<AtlasPage> from)
@@ -225,8 +235,7 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
         }
 
         // Kept until the white one is drawn from it, however long it has been out of sight.
-        colored.Page.LastUsedFrame = _frame;
-        return colored;
+        return Use(colored);
     }
 
     private Undrawn Add(Sprite sprite, Size size, bool isSilhouette)
@@ -252,11 +261,16 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false) 
     private readonly record struct Undrawn(
         Sprite Sprite, AtlasEntry Entry, bool IsSilhouette, AtlasEntry? Shape = null);
 
+    /// <summary>
+    /// Lets go of the pages last used before a frame, and of all of them with <see cref="int.MaxValue"/>. A page that
+    /// the frame being composed holds counts as used; when all go, it is freed once that frame lets go of it.
+    /// </summary>
     private void Drop(List<AtlasPage> pages, int usedBefore)
     {
         for (int i = pages.Count - 1; i >= 0; i--)
         {
-            if (pages[i].LastUsedFrame >= usedBefore)
+            bool isAll = usedBefore == int.MaxValue;
+            if (pages[i].LastUsedFrame >= usedBefore || pages[i].IsHeld && !isAll)
                 continue;
 
             foreach (((Sprite, int, bool) key, AtlasEntry entry) in _entries)

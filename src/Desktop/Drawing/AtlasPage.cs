@@ -13,6 +13,8 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     private readonly SkylinePacker _packer = new(size);
     private readonly List<Rectangle> _filled = [];
     private readonly ConcurrentDictionary<Rectangle, Rectangle> _opaqueCores = [];
+    private int _holders;
+    private bool _isDropped;
 
     public event Action<AtlasPage>? Disposed;
 
@@ -24,6 +26,9 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     public IReadOnlyList<Rectangle> Filled => _filled;
 
     public bool IsDisposed => Pixels is null;
+
+    /// <summary>Whether a frame that is being composed, painted or presented points at the page.</summary>
+    public bool IsHeld => _holders > 0;
 
     internal int LastUsedFrame { get; set; }
 
@@ -83,8 +88,31 @@ public sealed unsafe class AtlasPage(Size size) : IDisposable
     /// <summary>A block of the picture drawn in an area of which every texel is opaque; often empty.</summary>
     public Rectangle OpaqueCoreOf(Rectangle area) => _opaqueCores.GetValueOrDefault(area);
 
+    /// <summary>Frees the page at once, or, while a frame holds it, once the last one lets go.</summary>
     public void Dispose()
     {
+        _isDropped = true;
+        if (_holders == 0)
+            Free();
+    }
+
+    internal void Hold()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        _holders++;
+    }
+
+    internal void LetGo()
+    {
+        if (--_holders == 0 && _isDropped)
+            Free();
+    }
+
+    private void Free()
+    {
+        if (IsDisposed)
+            return;
+
         Disposed?.Invoke(this);
         PageMemory.Free(Pixels, BytesOf(size));
         Pixels = null;

@@ -29,6 +29,7 @@ public sealed class Frame : IDisposable
     private List<Rectangle> _previousAreas = [];
     private readonly List<Rectangle> _bounds = [];
     private readonly List<Rectangle> _covers = [];
+    private readonly PageHold _shown = new();
     private Atlas? _atlas;
     private bool _isPictureLost = true;
     private int _scene;
@@ -73,8 +74,9 @@ public sealed class Frame : IDisposable
     {
         if (_atlas?.Scale != letterbox.Scale)
         {
+            _shown.Release();
             _atlas?.Dispose();
-            _atlas = new Atlas(letterbox.Scale, DrawsNewSizesAside);
+            _atlas = new Atlas(letterbox.Scale, DrawsNewSizesAside, _shown);
         }
 
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
@@ -107,10 +109,16 @@ public sealed class Frame : IDisposable
     /// <summary>The window no longer shows the last picture, so the next frame is painted whole.</summary>
     public void LosePicture() => _isPictureLost = true;
 
-    public void Dispose() => _atlas?.Dispose();
+    public void Dispose()
+    {
+        _shown.Release();
+        _atlas?.Dispose();
+    }
 
     private void Place(DrawList list, Atlas atlas, bool isNewScene, bool isPreparingPutOff)
     {
+        // The stamps that held these pages are on the screen by now, or were placed again.
+        _shown.Release();
         DrawCalls = 1;
         atlas.BeginFrame(isNewScene, isNewScene ? ShownLast() : null);
         _stamps.Clear();

@@ -57,6 +57,10 @@ public sealed unsafe class SoftwarePainter : IDisposable
     /// <param name="isHurried">The frame is late already, so every thread lends a hand, however little changed.</param>
     public void Paint(Frame frame, nint pixels, int stride, ReadOnlySpan<Rectangle> regions, bool isHurried = false)
     {
+        // Here rather than on the helpers' threads, where it would end the process.
+        foreach (ref readonly Stamp stamp in frame.Stamps)
+            ObjectDisposedException.ThrowIf(stamp.Page.IsDisposed, stamp.Page);
+
         Volatile.Write(ref _takenStrips, int.MaxValue);
         _backdrop.Follow(frame);
         _frame = frame;

@@ -97,6 +97,7 @@ internal sealed unsafe class CardPresenter : IPresenter
 
     private SDL_Texture* TextureOf(AtlasPage page)
     {
+        ObjectDisposedException.ThrowIf(page.IsDisposed, page);
         (nint texture, int uploaded) = _textures.TryGetValue(page, out var known) ? known : (CreateTexture(page), 0);
         for (; uploaded < page.Filled.Count; uploaded++)
         {
