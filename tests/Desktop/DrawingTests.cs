@@ -128,23 +128,22 @@ public class DrawingTests
             SceneObject fill = scene.Add("Above").Add(new Canvas()).Owner.AddFill("Cover", margin);
             cover = fill.Add(new RawImage(Art.Get("ui/pattern")) { IsOpaque = true, Color = Color.White.WithAlpha(alpha) });
         });
-        using var window = new Frame { DrawsNewSizesAside = true };
-        using var exact = new Frame();
+        using var window = new Frame();
         var letterbox = new Letterbox(540, 960);
 
         DrawList covered = game.Step().Runtime.Draw();
         window.Compose(covered, letterbox);
-        exact.Compose(covered, letterbox);
-        Assert.Equal(hides, window.Stamps.Length < exact.Stamps.Length);
-        Assert.Equal(hides ? exact.Stamps.Length - 1 : exact.Stamps.Length, window.Stamps.Length);
+        Assert.Equal(hides ? covered.Quads.Length - 1 : covered.Quads.Length, window.Stamps.Length);
 
+        // Against a frame that never saw the cover, and so drew the coin with its first frame.
         cover.Owner.SetActive(false);
         DrawList bare = game.Step().Runtime.Draw();
         window.Compose(bare, letterbox);
-        exact.Compose(bare, letterbox);
+        using var atOnce = new Frame();
+        atOnce.Compose(bare, letterbox);
         AtlasEntry coin = EntryOf(window.Stamps[^1]);
         Assert.Contains(Block(coin), coin.Page.Filled);
-        Assert.Equal(Texels(EntryOf(exact.Stamps[^1])), Texels(coin));
+        Assert.Equal(Texels(EntryOf(atOnce.Stamps[^1])), Texels(coin));
     }
 
     [Theory]
@@ -153,7 +152,7 @@ public class DrawingTests
     public void A_new_size_drawn_aside_stands_in_until_it_is_finished_as_it_would_be_drawn_at_once(bool isFaint)
     {
         Sprite disc = Art.Get("ui/disc");
-        using var aside = new Atlas(0.5f, drawsNewSizesAside: true);
+        using var aside = new Atlas(0.5f);
         using var exact = new Atlas(0.5f);
         aside.BeginFrame();
         exact.BeginFrame();
@@ -183,7 +182,7 @@ public class DrawingTests
         // Too large to share a page, as a popup's rays are.
         Sprite rays = new("rays", new Vector2(1600), () => Sprite.Blank.Svg);
         var shown = new PageHold();
-        using var atlas = new Atlas(0.5f, drawsNewSizesAside: true, shown);
+        using var atlas = new Atlas(0.5f, shown);
         atlas.BeginFrame();
         atlas.Get(rays, zoom: 1);
         shown.Release();

@@ -8,8 +8,7 @@ namespace Tests.DesktopTests;
 /// painted whole. Both start from noise, so a pixel that depends on what was there before shows as a difference. The
 /// whole ones are painted by a painter new each time, with no backdrop kept from earlier frames.
 /// </summary>
-/// <param name="frame">One that draws every picture exact and at once, unless another is given.</param>
-internal sealed class KeptPicture(int width, int height, Frame? frame = null) : IDisposable
+internal sealed class KeptPicture(int width, int height) : IDisposable
 {
     private readonly SoftwarePainter _painter = new();
     private readonly List<string> _differences = [];
@@ -19,7 +18,7 @@ internal sealed class KeptPicture(int width, int height, Frame? frame = null) : 
     private uint[] _whole = Pixels(width, height);
     private int _frames;
 
-    public Frame Frame { get; } = frame ?? new();
+    public Frame Frame { get; } = new();
 
     public void Resize(int newWidth, int newHeight)
     {

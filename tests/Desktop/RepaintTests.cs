@@ -46,7 +46,7 @@ public class RepaintTests
     public void A_trip_into_a_level_behind_the_loading_screen_is_painted_by_its_changes_as_it_would_be_whole()
     {
         using Play game = Play.From(new SaveFile());
-        using var window = new KeptPicture(540, 960, new Frame { DrawsNewSizesAside = true, ForgetsScenes = true });
+        using var window = new KeptPicture(540, 960);
         game.Stepped += () => window.Show(game.Runtime, everyFrames: 3);
 
         game.EnterLevel().Wait(1);

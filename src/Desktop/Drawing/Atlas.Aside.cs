@@ -11,6 +11,9 @@ public sealed partial class Atlas
 
     private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), Aside> _aside = [];
 
+    /// <summary>Whether sizes are being drawn aside, or pictures ahead, that a later frame will take in.</summary>
+    public bool IsDrawingLater => _aside.Count > 0 || _ahead.Count > 0;
+
     /// <summary>Waits for the sizes being drawn aside, and the pictures ahead, so that the next frame shows them.</summary>
     public void FinishAside()
     {

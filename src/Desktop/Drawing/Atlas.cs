@@ -6,20 +6,17 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 
 /// <summary>
 /// Holds each sprite at about the sizes at which it is drawn, made when first asked for. Small pictures share a page,
-/// so that they go out in one draw call; a large one has a page to itself for as long as it is in use.
+/// so that they go out in one draw call; a large one has a page to itself for as long as it is in use. A sprite asked
+/// for at a new size while another of its sizes is held is drawn on another thread, and the nearest size held stands
+/// in until a later frame finds the new one finished; so a picture that grows costs no frame the time of drawing it.
+/// A large one first shown faintly starts from a rough size drawn at once.
 /// </summary>
 /// <param name="scale">The window's pixels for one unit of the screen.</param>
-/// <param name="drawsNewSizesAside">
-/// A sprite asked for at a new size while another of its sizes is held is drawn on another thread, and the nearest
-/// size held stands in until a later frame finds the new one finished; so a picture that grows costs no frame the
-/// time of drawing it. A large one first shown faintly starts from a rough size drawn at once. Without it, every frame
-/// shows each picture at exactly its own size.
-/// </param>
 /// <param name="shown">
 /// Where the pages of the entries handed out for the frame being composed are held, before anything that could drop
 /// a page is done; none when the caller uses each entry at once, as a test does.
 /// </param>
-public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false, PageHold? shown = null) : IDisposable
+public sealed partial class Atlas(float scale, PageHold? shown = null) : IDisposable
 {
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
@@ -99,7 +96,7 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false, 
     /// Like <see cref="Get"/>, but a new picture is only drawn by <see cref="DrawReserved"/>, so that those that a
     /// frame is the first to show are drawn side by side.
     /// </summary>
-    /// <param name="isFaint">Shown so faintly that, drawing new sizes aside, a rough one will do at first.</param>
+    /// <param name="isFaint">Shown so faintly that a rough one will do at first.</param>
     public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
         int level = LevelOf(sprite, zoom);
@@ -109,8 +106,8 @@ public sealed partial class Atlas(float scale, bool drawsNewSizesAside = false, 
             return Use(entry);
         }
 
-        AtlasEntry? standIn = drawsNewSizesAside ? NearestHeld(sprite, level, isSilhouette) : null;
-        if (standIn is null && drawsNewSizesAside && isFaint && IsLarge(SizeOf(sprite, level)))
+        AtlasEntry? standIn = NearestHeld(sprite, level, isSilhouette);
+        if (standIn is null && isFaint && IsLarge(SizeOf(sprite, level)))
             standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
         if (standIn is not { } stand)
             return Use(DrawAtOnce(sprite, level, isSilhouette));

@@ -20,7 +20,7 @@ public sealed class Frame : IDisposable
     /// <summary>What fills the window around the screen.</summary>
     public static readonly Color Bars = Color.Hex(0x140D1E);
 
-    // The opacity below which a picture counts as faint; see DrawsNewSizesAside.
+    // Below this opacity, a large picture may show rough at first; see Atlas.Reserve.
     private const float FaintAlpha = 0.5f;
 
     private List<Stamp> _stamps = [];
@@ -35,20 +35,6 @@ public sealed class Frame : IDisposable
     private int _scene;
     private bool _isSceneNew;
     private bool _wasPutOff;
-
-    /// <summary>
-    /// Whether a picture that grows or shrinks may show at the nearest size held for some frames, while its new size
-    /// is drawn on another thread, and a large one first shown faintly may show rough meanwhile; without it, every
-    /// frame is exact.
-    /// </summary>
-    public bool DrawsNewSizesAside { get; init; }
-
-    /// <summary>
-    /// Whether each new scene starts the atlas's shared pages afresh, so that the last scene's pictures give their
-    /// memory back. A picture drawn again lands elsewhere on its page, where rounding in the sums that reach its
-    /// texels may leave a pixel here and there a shade apart; without it, pictures keep their places for the run.
-    /// </summary>
-    public bool ForgetsScenes { get; init; }
 
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
@@ -76,18 +62,18 @@ public sealed class Frame : IDisposable
         {
             _shown.Release();
             _atlas?.Dispose();
-            _atlas = new Atlas(letterbox.Scale, DrawsNewSizesAside, _shown);
+            _atlas = new Atlas(letterbox.Scale, _shown);
         }
 
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
         (Letterbox, Background) = (letterbox, list.Background);
         (_previous, _stamps) = (_stamps, _previous);
         (_previousAreas, _areas) = (_areas, _previousAreas);
-        _isSceneNew |= ForgetsScenes && list.Scene != _scene;
+        _isSceneNew |= list.Scene != _scene;
         _scene = list.Scene;
 
         // Only for one frame, or a run of late frames would leave it all to the one that is latest.
-        bool isPutOff = isLate && DrawsNewSizesAside && list.Hidden > 0 && !_wasPutOff;
+        bool isPutOff = isLate && list.Hidden > 0 && !_wasPutOff;
         _wasPutOff = isPutOff;
         bool isNewScene = _isSceneNew && !isPutOff;
         _isSceneNew &= isPutOff;
@@ -105,6 +91,15 @@ public sealed class Frame : IDisposable
             StampDiff.Compare(CollectionsMarshal.AsSpan(_previous), Stamps, Letterbox.View, Changes);
         _isPictureLost = false;
     }
+
+    /// <summary>
+    /// Whether a picture shows at a size that stands in for its own, or one hidden now is yet to be drawn, while
+    /// their work goes on on other threads.
+    /// </summary>
+    public bool IsDrawingLater => _atlas?.IsDrawingLater ?? false;
+
+    /// <summary>Waits for the pictures drawn later, so that the next frame that composes shows them.</summary>
+    public void FinishDrawingLater() => _atlas?.FinishAside();
 
     /// <summary>The window no longer shows the last picture, so the next frame is painted whole.</summary>
     public void LosePicture() => _isPictureLost = true;
@@ -124,7 +119,7 @@ public sealed class Frame : IDisposable
         _stamps.Clear();
         _areas.Clear();
         ReadOnlySpan<Quad> quads = list.Quads;
-        int hidden = DrawsNewSizesAside ? list.Hidden : 0;
+        int hidden = list.Hidden;
         (Sprite? Sprite, bool IsGlow) previous = default;
         foreach (ref readonly Quad quad in quads[..(isPreparingPutOff ? 0 : hidden)])
         {

@@ -24,8 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
-    // A popup that grows as it opens would otherwise wait, frame after frame, for its art to be drawn larger.
-    private readonly Frame _frame = new() { DrawsNewSizesAside = true, ForgetsScenes = true };
+    private readonly Frame _frame = new();
 
     /// <summary>The window stays hidden until it is opened.</summary>
     public GameWindow(string title)

@@ -13,10 +13,21 @@ public sealed class Photographer(int width, int height) : IDisposable
     /// <summary>What the last picture would cost a graphics card.</summary>
     public int DrawCalls => _frame.DrawCalls;
 
-    /// <summary>The bitmap is reused for the next picture.</summary>
+    /// <summary>
+    /// The bitmap is reused for the next picture. It waits for the pictures that the window would draw on other
+    /// threads, so that every run gives the same pixels.
+    /// </summary>
     public SKBitmap Take(Runtime runtime)
     {
-        _frame.Compose(runtime.Draw(), new Letterbox(width, height));
+        DrawList list = runtime.Draw();
+        var window = new Letterbox(width, height);
+        _frame.Compose(list, window);
+        while (_frame.IsDrawingLater)
+        {
+            _frame.FinishDrawingLater();
+            _frame.Compose(list, window);
+        }
+
         _painter.Paint(_frame, _bitmap.GetPixels(), _bitmap.RowBytes / sizeof(uint));
         return _bitmap;
     }
