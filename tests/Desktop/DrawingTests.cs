@@ -118,7 +118,7 @@ public class DrawingTests
     [InlineData(1f, 0, true)]
     [InlineData(0.99f, 0, false)]
     [InlineData(1f, 30, false)]
-    public void What_an_opaque_fill_hides_is_drawn_ahead_and_shows_as_if_drawn_at_once(
+    public void What_an_opaque_fill_hides_is_drawn_meanwhile_and_shows_as_if_drawn_at_once(
         float alpha, float margin, bool hides)
     {
         RawImage cover = null!;
@@ -149,27 +149,27 @@ public class DrawingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_new_size_drawn_aside_stands_in_until_it_is_finished_as_it_would_be_drawn_at_once(bool isFaint)
+    public void A_new_size_drawn_later_stands_in_until_it_is_finished_as_it_would_be_drawn_at_once(bool isFaint)
     {
         Sprite disc = Art.Get("ui/disc");
-        using var aside = new Atlas(0.5f);
+        using var later = new Atlas(0.5f);
         using var exact = new Atlas(0.5f);
-        aside.BeginFrame();
+        later.BeginFrame();
         exact.BeginFrame();
         AtlasEntry drawnAtOnce = exact.Get(disc, zoom: 4);
 
         // Another size held stands in; or, for a picture first shown faintly, one drawn rough at once.
-        AtlasEntry? held = isFaint ? null : aside.Get(disc, zoom: 2);
-        aside.BeginFrame();
-        AtlasEntry shown = aside.Reserve(disc, zoom: 4, isFaint: isFaint);
-        aside.DrawReserved();
+        AtlasEntry? held = isFaint ? null : later.Get(disc, zoom: 2);
+        later.BeginFrame();
+        AtlasEntry shown = later.Reserve(disc, zoom: 4, isFaint: isFaint);
+        later.DrawReserved();
         Assert.Equal(held ?? shown, shown);
         Assert.InRange(shown.Area.Width, 1, drawnAtOnce.Area.Width * (isFaint ? 0.25f : 0.75f));
-        Assert.NotEqual(shown, aside.Get(disc, zoom: 4, isSilhouette: true));
+        Assert.NotEqual(shown, later.Get(disc, zoom: 4, isSilhouette: true));
 
-        aside.FinishAside();
-        aside.BeginFrame();
-        AtlasEntry finished = aside.Get(disc, zoom: 4);
+        later.FinishLater();
+        later.BeginFrame();
+        AtlasEntry finished = later.Get(disc, zoom: 4);
         Assert.Contains(Block(finished), finished.Page.Filled);
         Assert.Equal(Texels(drawnAtOnce), Texels(finished));
         Assert.Equal(CoreOf(drawnAtOnce), CoreOf(finished));
@@ -196,7 +196,7 @@ public class DrawingTests
 
         // Once the frame is on the screen, the page may go like any other.
         shown.Release();
-        atlas.FinishAside();
+        atlas.FinishLater();
         for (int frame = 0; frame < 20; frame++)
             atlas.BeginFrame();
         atlas.Get(new Sprite("next", new Vector2(1600), () => Sprite.Blank.Svg), zoom: 1);

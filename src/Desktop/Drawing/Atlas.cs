@@ -16,7 +16,9 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 /// Where the pages of the entries handed out for the frame being composed are held, before anything that could drop
 /// a page is done; none when the caller uses each entry at once, as a test does.
 /// </param>
-public sealed partial class Atlas(float scale, PageHold? shown = null) : IDisposable
+/// <param name="scheduler">Draws what is left for later; the thread pool unless another is given.</param>
+public sealed partial class Atlas(float scale, PageHold? shown = null, IPictureScheduler? scheduler = null)
+    : IDisposable
 {
     private const float LevelsPerDoubling = 2;
     private const int LargestSide = 4000;
@@ -25,7 +27,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
     private const int IdleFrames = 600;
 
     // A picture that first shows faintly, as a popup does that fades in while it grows, is drawn at a quarter of
-    // its width at once, and at its own size aside; the frame that opens the popup already has the most to do.
+    // its width at once, and at its own size later; the frame that opens the popup already has the most to do.
     private const int SketchLevels = 4;
     private const int LargestUnsketched = 128;
 
@@ -45,6 +47,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
     private readonly List<AtlasPage> _shared = [];
     private readonly List<AtlasPage> _single = [];
     private readonly List<Undrawn> _undrawn = [];
+    private readonly IPictureScheduler _scheduler = scheduler ?? PoolPictureScheduler.Shared;
     private int _frame;
     private int _sharedFromFrame = 1;
     private int _sharedNeeded;
@@ -65,8 +68,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
     /// </param>
     public void BeginFrame(bool isNewScene = false, IReadOnlySet<AtlasEntry>? shownLast = null)
     {
-        TakeInAside();
-        TakeInAhead();
+        TakeIn();
         if (_frame++ == _sharedFromFrame)
             _sharedNeeded = Math.Max(1, _shared.Count);
 
@@ -99,14 +101,14 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
     /// <param name="isFaint">Shown so faintly that a rough one will do at first.</param>
     public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
-        int level = LevelOf(sprite, zoom);
-        if (_entries.TryGetValue((sprite, level, isSilhouette), out AtlasEntry entry)
-            || TryTakeAhead((sprite, level, isSilhouette), out entry))
-        {
+        var key = (sprite, LevelOf(sprite, zoom), isSilhouette);
+        (_, int level, _) = key;
+        if (_entries.TryGetValue(key, out AtlasEntry entry))
             return Use(entry);
-        }
 
         AtlasEntry? standIn = NearestHeld(sprite, level, isSilhouette);
+        if (standIn is null && TryTakeNow(key, out entry))
+            return Use(entry);
         if (standIn is null && isFaint && IsLarge(SizeOf(sprite, level)))
             standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
         if (standIn is not { } stand)
@@ -114,7 +116,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
 
         // Held first, since making room for the new size may drop pages that have been out of sight for a while.
         Use(stand);
-        DrawAside(sprite, level, isSilhouette);
+        DrawLater(key);
         return stand;
     }
 
@@ -126,14 +128,8 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
         if (HasSpilled)
         {
             _undrawn.RemoveAll(picture => _shared.Contains(picture.Entry.Page));
-            foreach (((Sprite, bool) key, Aside aside) in _aside)
-            {
-                if (aside.Drawing is null && _shared.Contains(aside.Picture.Entry.Page))
-                    _aside.Remove(key);
-            }
-
             foreach (AtlasPage page in _shared)
-                DropAhead(page, isStartedToo: false);
+                ForgetLater(page, isStartedToo: false);
         }
 
         if (_undrawn.Count == 1)
@@ -143,8 +139,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
         foreach (Undrawn picture in _undrawn)
             picture.Entry.Page.Finish(picture.Entry.Area);
         _undrawn.Clear();
-        StartAside();
-        StartAhead();
+        StartLater();
     }
 
     public void Dispose()
@@ -277,16 +272,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null) : IDispos
             }
 
             // A page goes only once nothing is being drawn on it.
-            foreach (((Sprite, bool) key, Aside aside) in _aside)
-            {
-                if (aside.Picture.Entry.Page != pages[i])
-                    continue;
-
-                aside.Drawing?.Wait();
-                _aside.Remove(key);
-            }
-
-            DropAhead(pages[i], isStartedToo: true);
+            ForgetLater(pages[i], isStartedToo: true);
             pages[i].Dispose();
             pages.RemoveAt(i);
         }

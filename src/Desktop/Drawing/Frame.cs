@@ -15,7 +15,8 @@ public readonly record struct Stamp(
 }
 
 /// <summary>A draw list made ready for a painter: placed in the window, with every sprite in the atlas.</summary>
-public sealed class Frame : IDisposable
+/// <param name="scheduler">Draws the pictures left for later; the thread pool unless another is given.</param>
+public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
 {
     /// <summary>What fills the window around the screen.</summary>
     public static readonly Color Bars = Color.Hex(0x140D1E);
@@ -62,7 +63,7 @@ public sealed class Frame : IDisposable
         {
             _shown.Release();
             _atlas?.Dispose();
-            _atlas = new Atlas(letterbox.Scale, _shown);
+            _atlas = new Atlas(letterbox.Scale, _shown, scheduler);
         }
 
         bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
@@ -99,7 +100,7 @@ public sealed class Frame : IDisposable
     public bool IsDrawingLater => _atlas?.IsDrawingLater ?? false;
 
     /// <summary>Waits for the pictures drawn later, so that the next frame that composes shows them.</summary>
-    public void FinishDrawingLater() => _atlas?.FinishAside();
+    public void FinishDrawingLater() => _atlas?.FinishLater();
 
     /// <summary>The window no longer shows the last picture, so the next frame is painted whole.</summary>
     public void LosePicture() => _isPictureLost = true;
