@@ -8,6 +8,8 @@ namespace Tests.DesktopTests;
 
 public class DrawingTests
 {
+    private static readonly TimeSpan OnTime = TimeSpan.Zero;
+
     [Theory]
     [InlineData(540, 960, 0, 0, 0, 1920)]
     [InlineData(540, 960, 492, 42, 984, 1836)]
@@ -128,22 +130,22 @@ public class DrawingTests
             SceneObject fill = scene.Add("Above").Add(new Canvas()).Owner.AddFill("Cover", margin);
             cover = fill.Add(new RawImage(Art.Get("ui/pattern")) { IsOpaque = true, Color = Color.White.WithAlpha(alpha) });
         });
-        using var window = new Frame();
+        using var window = new FramePipeline(new MemoryPresenter());
         var letterbox = new Letterbox(540, 960);
 
         DrawList covered = game.Step().Runtime.Draw();
-        window.Compose(covered, letterbox);
-        Assert.Equal(hides ? covered.Quads.Length - 1 : covered.Quads.Length, window.Stamps.Length);
+        window.Show(covered, letterbox, OnTime);
+        Assert.Equal(hides ? covered.Quads.Length - 1 : covered.Quads.Length, window.Frame.Stamps.Length);
 
         // Against a frame that never saw the cover, and so drew the coin with its first frame.
         cover.Owner.SetActive(false);
         DrawList bare = game.Step().Runtime.Draw();
-        window.Compose(bare, letterbox);
-        using var atOnce = new Frame();
-        atOnce.Compose(bare, letterbox);
-        AtlasEntry coin = EntryOf(window.Stamps[^1]);
+        window.Show(bare, letterbox, OnTime);
+        using var atOnce = new FramePipeline(new MemoryPresenter());
+        atOnce.Show(bare, letterbox, OnTime);
+        AtlasEntry coin = EntryOf(window.Frame.Stamps[^1]);
         Assert.Contains(Block(coin), coin.Page.Filled);
-        Assert.Equal(Texels(EntryOf(atOnce.Stamps[^1])), Texels(coin));
+        Assert.Equal(Texels(EntryOf(atOnce.Frame.Stamps[^1])), Texels(coin));
     }
 
     [Theory]
@@ -210,15 +212,15 @@ public class DrawingTests
         SceneObject canvas = game.Scene.Add("Canvas").Add(new Canvas()).Owner;
         Image passing = canvas.AddBox("Passing", 0, 0, 700, 700).Add(new Image());
         canvas.AddPicture("ui/coin", 0, 0, 1);
-        using var frame = new Frame();
+        using var window = new FramePipeline(new MemoryPresenter());
         HashSet<AtlasPage> pages = [];
         for (int i = 0; i < 200; i++)
         {
             passing.Sprite = new Sprite("passing", new Vector2(700), () => Sprite.Blank.Svg);
-            frame.Compose(game.Runtime.Draw(), new Letterbox(540, 960));
-            pages.Add(frame.Stamps[0].Page);
+            window.Show(game.Runtime.Draw(), new Letterbox(540, 960), OnTime);
+            pages.Add(window.Frame.Stamps[0].Page);
 
-            Assert.Equal(2, frame.DrawCalls);
+            Assert.Equal(2, window.Frame.DrawCalls);
         }
 
         Assert.NotInRange(pages.Count, 0, 1);
@@ -269,14 +271,14 @@ public class DrawingTests
         // Rows a pixel wide are drawn as a four in part, or one pixel at a time where the stamp leans; whole ones
         // four at a time.
         using Play game = HeaviestFight.Endless();
-        using var frame = new Frame();
+        using var window = new FramePipeline(new MemoryPresenter());
         var letterbox = new Letterbox(540, 960);
         Rectangle[] columns = [.. Enumerable.Range(0, 540).Select(x => new Rectangle(x, 0, 1, 960))];
 
         for (int i = 0; i < 4; i++)
         {
-            frame.Compose(game.Wait(0.4f).Runtime.Draw(), letterbox);
-            Assert.Equal(Paint(frame, [new Rectangle(default, letterbox.Window)]), Paint(frame, columns));
+            window.Show(game.Wait(0.4f).Runtime.Draw(), letterbox, OnTime);
+            Assert.Equal(Paint(window.Frame, [new Rectangle(default, letterbox.Window)]), Paint(window.Frame, columns));
         }
     }
 

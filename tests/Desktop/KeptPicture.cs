@@ -4,47 +4,66 @@ using BRASK.Desktop;
 namespace Tests.DesktopTests;
 
 /// <summary>
-/// A window's picture that, as on the screen, is only painted where each frame changed; beside it, the same frames
-/// painted whole. Both start from noise, so a pixel that depends on what was there before shows as a difference. The
-/// whole ones are painted by a painter new each time, with no backdrop kept from earlier frames.
+/// A window's picture, drawn the way the window draws it, and so painted only where each frame changed; beside it,
+/// the same frames painted whole. Both start from noise, so a pixel that depends on what was there before shows as
+/// a difference. The whole ones are painted by a painter new each time, with no backdrop kept from earlier frames.
+/// Time passes between frames: the pictures left for later are drawn at seeded moments, and now and then a frame
+/// comes late, as one that builds a scene or saves the game does.
 /// </summary>
-internal sealed class KeptPicture(int width, int height) : IDisposable
+internal sealed class KeptPicture : IDisposable
 {
-    private readonly SoftwarePainter _painter = new();
+    private const double ShareLate = 0.2;
+    private static readonly TimeSpan OnTime = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan LateBy = TimeSpan.FromMilliseconds(12);
+
+    private readonly Random _clock;
+    private readonly MemoryPresenter _kept;
+    private readonly FramePipeline _pipeline;
     private readonly List<string> _differences = [];
     private readonly List<int> _depths = [];
-    private Letterbox _letterbox = new(width, height);
-    private uint[] _kept = Pixels(width, height);
-    private uint[] _whole = Pixels(width, height);
+    private Letterbox _letterbox;
     private int _frames;
 
-    public Frame Frame { get; } = new();
-
-    public void Resize(int newWidth, int newHeight)
+    public KeptPicture(int width, int height, int seed = 1)
     {
-        _letterbox = new Letterbox(newWidth, newHeight);
-        _kept = Pixels(newWidth, newHeight);
-        _whole = Pixels(newWidth, newHeight);
+        _clock = new Random(seed);
+        Pictures = new SeededPictures(seed);
+        _kept = new MemoryPresenter(Noise);
+        _pipeline = new FramePipeline(_kept, Pictures);
+        _letterbox = new Letterbox(width, height);
     }
 
-    /// <summary>Paints the game's next frame, and compares it with a whole painting every so many frames.</summary>
+    public SeededPictures Pictures { get; }
+    public Frame Frame => _pipeline.Frame;
+    public Damage Changes => _pipeline.Changes;
+
+    public void Resize(int newWidth, int newHeight) => _letterbox = new Letterbox(newWidth, newHeight);
+
+    /// <summary>Shows the game's next frame, and compares it with a whole painting every so many frames.</summary>
     public void Show(Runtime runtime, int everyFrames = 1)
     {
-        // Now and then late, as a frame that builds a scene is.
-        Frame.Compose(runtime.Draw(), _letterbox, isLate: _frames % 3 == 1);
-        int stride = _letterbox.Window.Width;
-        // Every other frame in a hurry, so that strips painted side by side take their turn with those painted alone.
-        _painter.Paint(Frame, AddressOf(_kept), stride, Frame.Changes.Regions, isHurried: _frames % 2 == 0);
-        _depths.Add(_painter.BackdropDepth);
+        Pictures.Tick();
+        _pipeline.Show(runtime.Draw(), _letterbox, _clock.NextDouble() < ShareLate ? LateBy : OnTime);
+        _depths.Add(_kept.BackdropDepth);
         if (_frames++ % everyFrames != 0)
             return;
 
-        new Random(_frames).NextBytes(MemoryMarshal.AsBytes(_whole.AsSpan()));
+        uint[] whole = GC.AllocateUninitializedArray<uint>(_kept.Pixels.Length, pinned: true);
+        Noise(whole);
         using (var fresh = new SoftwarePainter())
-            fresh.Paint(Frame, AddressOf(_whole), stride);
-        int wrong = _kept.Zip(_whole).Count(pair => pair.First != pair.Second);
-        if (wrong > 0)
+            fresh.Paint(Frame, Marshal.UnsafeAddrOfPinnedArrayElement(whole, 0), _letterbox.Window.Width);
+        if (!whole.AsSpan().SequenceEqual(_kept.Pixels))
+        {
+            int wrong = whole.Zip(_kept.Pixels).Count(pair => pair.First != pair.Second);
             _differences.Add($"frame {_frames - 1}: {wrong} pixels");
+        }
+    }
+
+    /// <summary>Checks every frame compared.</summary>
+    public void AssertSameAsWhole()
+    {
+        Assert.True(_frames > 0);
+        Assert.Empty(_differences);
     }
 
     /// <summary>
@@ -53,25 +72,13 @@ internal sealed class KeptPicture(int width, int height) : IDisposable
     /// </summary>
     public void AssertAlwaysWhole()
     {
-        Assert.True(_frames > 0);
-        Assert.Empty(_differences);
+        AssertSameAsWhole();
         var steps = _depths.Zip(_depths.Skip(1)).ToList();
         Assert.Contains(steps, step => step.Second > step.First);
         Assert.Contains(steps, step => step.Second < step.First);
     }
 
-    private static uint[] Pixels(int width, int height)
-    {
-        uint[] pixels = GC.AllocateArray<uint>(width * height, pinned: true);
-        new Random(width).NextBytes(MemoryMarshal.AsBytes(pixels.AsSpan()));
-        return pixels;
-    }
+    private void Noise(Span<uint> pixels) => new Random(_frames).NextBytes(MemoryMarshal.AsBytes(pixels));
 
-    private static nint AddressOf(uint[] pixels) => Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
-
-    public void Dispose()
-    {
-        _painter.Dispose();
-        Frame.Dispose();
-    }
+    public void Dispose() => _pipeline.Dispose();
 }

@@ -78,13 +78,13 @@ public class RepaintTests
         for (int frame = 0; frame < 30; frame++)
         {
             window.Show(game.Step().Runtime);
-            Assert.True(frame == 0 ^ window.Frame.Changes.IsEmpty, $"frame {frame} before {change}");
+            Assert.True(frame == 0 ^ window.Changes.IsEmpty, $"frame {frame} before {change}");
         }
 
         act(coin, plate);
         window.Show(game.Step().Runtime);
 
-        Assert.False(window.Frame.Changes.IsEmpty, change);
-        window.AssertAlwaysWhole();
+        Assert.False(window.Changes.IsEmpty, change);
+        window.AssertSameAsWhole();
     }
 }

@@ -32,10 +32,6 @@ public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
     private readonly List<Rectangle> _covers = [];
     private readonly PageHold _shown = new();
     private Atlas? _atlas;
-    private bool _isPictureLost = true;
-    private int _scene;
-    private bool _isSceneNew;
-    private bool _wasPutOff;
 
     public Letterbox Letterbox { get; private set; }
     public Color Background { get; private set; }
@@ -50,14 +46,13 @@ public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
     /// <summary>One for the background, and one for each run of stamps from the same page.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Where this frame's picture differs from the last one's; the whole window after a loss.</summary>
-    public Damage Changes { get; } = new();
+    /// <summary>What the last frame placed, to tell where this one differs.</summary>
+    public ReadOnlySpan<Stamp> Previous => CollectionsMarshal.AsSpan(_previous);
 
-    /// <param name="isLate">
-    /// The frame is late already, as the one that builds a scene is: where the scene is covered, what nobody sees
-    /// waits for the next frame, the pictures beneath the cover and starting a new scene's pages afresh.
-    /// </param>
-    public void Compose(DrawList list, Letterbox letterbox, bool isLate = false)
+    /// <summary>Places a draw list's stamps in the window, with every picture that they show in the atlas and held.</summary>
+    /// <param name="isNewScene">The atlas's shared pages start afresh, with what the last frame showed copied over.</param>
+    /// <param name="isPutOff">The pictures hidden beneath a cover are left for the next frame.</param>
+    public void Place(DrawList list, Letterbox letterbox, bool isNewScene, bool isPutOff)
     {
         if (_atlas?.Scale != letterbox.Scale)
         {
@@ -66,31 +61,15 @@ public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
             _atlas = new Atlas(letterbox.Scale, _shown, scheduler);
         }
 
-        bool isWhole = _isPictureLost || letterbox != Letterbox || list.Background != Background;
         (Letterbox, Background) = (letterbox, list.Background);
         (_previous, _stamps) = (_stamps, _previous);
         (_previousAreas, _areas) = (_areas, _previousAreas);
-        _isSceneNew |= list.Scene != _scene;
-        _scene = list.Scene;
-
-        // Only for one frame, or a run of late frames would leave it all to the one that is latest.
-        bool isPutOff = isLate && list.Hidden > 0 && !_wasPutOff;
-        _wasPutOff = isPutOff;
-        bool isNewScene = _isSceneNew && !isPutOff;
-        _isSceneNew &= isPutOff;
         do
         {
-            Place(list, _atlas, isNewScene, isPutOff);
+            PlaceOnce(list, _atlas, isNewScene, isPutOff);
             isNewScene = false;
         }
         while (_atlas.HasSpilled);
-
-        Changes.Clear();
-        if (isWhole)
-            Changes.Add(new Rectangle(default, letterbox.Window));
-        else
-            StampDiff.Compare(CollectionsMarshal.AsSpan(_previous), Stamps, Letterbox.View, Changes);
-        _isPictureLost = false;
     }
 
     /// <summary>
@@ -102,16 +81,13 @@ public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
     /// <summary>Waits for the pictures drawn later, so that the next frame that composes shows them.</summary>
     public void FinishDrawingLater() => _atlas?.FinishLater();
 
-    /// <summary>The window no longer shows the last picture, so the next frame is painted whole.</summary>
-    public void LosePicture() => _isPictureLost = true;
-
     public void Dispose()
     {
         _shown.Release();
         _atlas?.Dispose();
     }
 
-    private void Place(DrawList list, Atlas atlas, bool isNewScene, bool isPreparingPutOff)
+    private void PlaceOnce(DrawList list, Atlas atlas, bool isNewScene, bool isPutOff)
     {
         // The stamps that held these pages are on the screen by now, or were placed again.
         _shown.Release();
@@ -122,7 +98,7 @@ public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
         ReadOnlySpan<Quad> quads = list.Quads;
         int hidden = list.Hidden;
         (Sprite? Sprite, bool IsGlow) previous = default;
-        foreach (ref readonly Quad quad in quads[..(isPreparingPutOff ? 0 : hidden)])
+        foreach (ref readonly Quad quad in quads[..(isPutOff ? 0 : hidden)])
         {
             // Not shown yet, and so drawn on another thread meanwhile.
             if (IsVisible(quad) && IsNewPiece(quad, ref previous))

@@ -10,11 +10,16 @@ internal sealed unsafe class CardPresenter : IPresenter
 {
     private static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
+    private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
     private readonly Dictionary<AtlasPage, (nint Texture, int Uploaded)> _textures = [];
     private readonly List<SDL_Vertex> _vertices = [];
 
-    private CardPresenter(SDL_Renderer* renderer) => _renderer = renderer;
+    private CardPresenter(SDL_Window* window, SDL_Renderer* renderer)
+    {
+        _window = window;
+        _renderer = renderer;
+    }
 
     /// <summary>Null when there is no card to draw with.</summary>
     public static CardPresenter? TryCreate(SDL_Window* window)
@@ -35,15 +40,16 @@ internal sealed unsafe class CardPresenter : IPresenter
         }
 
         SDL_SetRenderVSync(renderer, 1);
-        return new CardPresenter(renderer);
+        return new CardPresenter(window, renderer);
     }
 
-    /// <summary>Draws the whole frame again, unless it looks like the last one.</summary>
-    public void Present(Frame frame, TimeSpan spent)
-    {
-        if (frame.Changes.IsEmpty)
-            return;
+    public bool IsSeen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
 
+    /// <summary>A card starts each frame from nothing, so every frame is drawn whole.</summary>
+    public bool Prepare(Size window) => false;
+
+    public void Paint(Frame frame, ReadOnlySpan<Rectangle> regions, bool isHurried)
+    {
         SDL_SetRenderClipRect(_renderer, null);
         SetColor(Frame.Bars);
         SDL_RenderClear(_renderer);
@@ -60,9 +66,9 @@ internal sealed unsafe class CardPresenter : IPresenter
             if (i + 1 == stamps.Length || stamps[i + 1].Page != stamps[i].Page)
                 Flush(stamps[i].Page);
         }
-
-        SDL_RenderPresent(_renderer);
     }
+
+    public void Present(ReadOnlySpan<Rectangle> regions) => SDL_RenderPresent(_renderer);
 
     public void Dispose() => SDL_DestroyRenderer(_renderer);
 

@@ -4,27 +4,16 @@ using static SDL.SDL3;
 
 namespace BRASK.Desktop;
 
-/// <summary>Puts frames into a window.</summary>
-internal interface IPresenter : IDisposable
-{
-    /// <param name="spent">How much of the frame's time has gone before it is shown.</param>
-    void Present(Frame frame, TimeSpan spent);
-}
-
 /// <summary>The resizable portrait window: it shows draw lists and reports the pointer in screen space.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSide = 128;
 
-    // Far more than an ordinary frame takes before it is shown.
-    private static readonly TimeSpan Late = TimeSpan.FromMilliseconds(5);
-
     // Leaves room for the title bar.
     private const float ShareOfDesktop = 0.92f;
 
     private readonly SDL_Window* _window;
-    private readonly IPresenter _presenter;
-    private readonly Frame _frame = new();
+    private readonly FramePipeline _pipeline;
 
     /// <summary>The window stays hidden until it is opened.</summary>
     public GameWindow(string title)
@@ -41,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         SdlException.ThrowUnless(_window is not null);
         SDL_SetWindowMinimumSize(_window, Screen.Width / 6, Screen.Height / 6);
-        _presenter = (IPresenter?)CardPresenter.TryCreate(_window) ?? new SoftwarePresenter(_window);
+        _pipeline = new FramePipeline((IPresenter?)CardPresenter.TryCreate(_window) ?? new SoftwarePresenter(_window));
     }
 
     private Letterbox Letterbox
@@ -92,7 +81,7 @@ public sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                    _frame.LosePicture();
+                    _pipeline.LosePicture();
                     break;
             }
         }
@@ -101,19 +90,11 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <param name="spent">How much of the frame's time the game has taken already.</param>
-    public void Show(DrawList list, TimeSpan spent)
-    {
-        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
-            return;
-
-        _frame.Compose(list, Letterbox, isLate: spent > Late);
-        _presenter.Present(_frame, spent);
-    }
+    public void Show(DrawList list, TimeSpan spent) => _pipeline.Show(list, Letterbox, spent);
 
     public void Dispose()
     {
-        _frame.Dispose();
-        _presenter.Dispose();
+        _pipeline.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }

@@ -10,16 +10,13 @@ namespace BRASK.Desktop;
 /// </summary>
 internal sealed unsafe class SoftwarePresenter : IPresenter
 {
-    // A frame that has taken this long before it is painted, as one that saves the game or builds a scene does, is
-    // painted by all the painter's threads, however little of it changed.
-    private static readonly TimeSpan Hurried = TimeSpan.FromMilliseconds(5);
-
     private readonly SoftwarePainter _painter = new();
     private readonly SDL_Window* _window;
 
     // Only where the window's surface takes other pixels than the painter's, or is of another size.
     private SDL_Surface* _canvas;
     private SDL_Surface* _shown;
+    private SDL_Surface* _painted;
     private SDL_Rect[] _rectangles = [];
 
     public SoftwarePresenter(SDL_Window* window)
@@ -32,23 +29,57 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         SdlException.ThrowUnless(SDL_GetWindowSurface(window) is not null);
     }
 
-    /// <summary>Paints and shows only what changed, and nothing at all when that is nothing.</summary>
-    public void Present(Frame frame, TimeSpan spent)
-    {
-        ReadOnlySpan<Rectangle> changes = frame.Changes.Regions;
-        if (changes.IsEmpty)
-            return;
+    public bool IsSeen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
 
+    /// <summary>
+    /// Straight into the window's surface where it can be, which keeps the last frame's pixels from one showing to
+    /// the next, saving a window's worth of memory and a copy; or else into a surface of the painter's own.
+    /// </summary>
+    public bool Prepare(Size window)
+    {
         SDL_Surface* shown = SDL_GetWindowSurface(_window);
         SdlException.ThrowUnless(shown is not null);
-        Size size = frame.Letterbox.Window;
-        bool isNew = shown != _shown;
+        bool holdsLast = shown == _shown;
         _shown = shown;
-        bool isHurried = spent > Hurried;
-        if (shown->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && size == new Size(shown->w, shown->h))
-            PaintShown(frame, shown, isNew, changes, isHurried);
-        else
-            PaintCanvas(frame, shown, isNew, changes, isHurried);
+        if (shown->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && window == new Size(shown->w, shown->h))
+        {
+            SDL_DestroySurface(_canvas);
+            _canvas = null;
+            _painted = shown;
+            return holdsLast;
+        }
+
+        if (_canvas is null || window != new Size(_canvas->w, _canvas->h))
+        {
+            SDL_DestroySurface(_canvas);
+            _canvas = SDL_CreateSurface(window.Width, window.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            SdlException.ThrowUnless(_canvas is not null);
+            holdsLast = false;
+        }
+
+        _painted = _canvas;
+        return holdsLast;
+    }
+
+    public void Paint(Frame frame, ReadOnlySpan<Rectangle> regions, bool isHurried) =>
+        _painter.Paint(frame, _painted->pixels, _painted->pitch / sizeof(uint), regions, isHurried);
+
+    public void Present(ReadOnlySpan<Rectangle> regions)
+    {
+        if (_rectangles.Length < regions.Length)
+            _rectangles = new SDL_Rect[regions.Length * 2];
+        for (int i = 0; i < regions.Length; i++)
+        {
+            _rectangles[i] = new SDL_Rect { x = regions[i].X, y = regions[i].Y, w = regions[i].Width, h = regions[i].Height };
+            if (_painted == _canvas)
+            {
+                fixed (SDL_Rect* rectangle = &_rectangles[i])
+                    SDL_BlitSurface(_canvas, rectangle, _shown, rectangle);
+            }
+        }
+
+        fixed (SDL_Rect* rectangles = _rectangles)
+            SDL_UpdateWindowSurfaceRects(_window, rectangles, regions.Length);
     }
 
     public void Dispose()
@@ -56,67 +87,4 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
         _painter.Dispose();
         SDL_DestroySurface(_canvas);
     }
-
-    /// <summary>
-    /// Straight into the window's surface, which keeps the last frame's pixels from one showing to the next, saving
-    /// a window's worth of memory and a copy.
-    /// </summary>
-    private void PaintShown(
-        Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes, bool isHurried)
-    {
-        SDL_DestroySurface(_canvas);
-        _canvas = null;
-
-        // A new surface holds nothing yet.
-        ReadOnlySpan<Rectangle> painted = isNew ? [new Rectangle(default, frame.Letterbox.Window)] : changes;
-        _painter.Paint(frame, shown->pixels, shown->pitch / sizeof(uint), painted, isHurried);
-        Show(isNew, changes);
-    }
-
-    /// <summary>Into a surface of the painter's own, then copied across.</summary>
-    private void PaintCanvas(
-        Frame frame, SDL_Surface* shown, bool isNew, ReadOnlySpan<Rectangle> changes, bool isHurried)
-    {
-        // The frame after a resize is whole.
-        Size size = frame.Letterbox.Window;
-        if (_canvas is null || size != new Size(_canvas->w, _canvas->h))
-        {
-            SDL_DestroySurface(_canvas);
-            _canvas = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            SdlException.ThrowUnless(_canvas is not null);
-        }
-
-        _painter.Paint(frame, _canvas->pixels, _canvas->pitch / sizeof(uint), changes, isHurried);
-        if (isNew)
-            SDL_BlitSurface(_canvas, null, shown, null);
-        else
-        {
-            for (int i = 0; i < changes.Length; i++)
-            {
-                SDL_Rect rectangle = ToSdl(changes[i]);
-                SDL_BlitSurface(_canvas, &rectangle, shown, &rectangle);
-            }
-        }
-
-        Show(isNew, changes);
-    }
-
-    private void Show(bool isWhole, ReadOnlySpan<Rectangle> changes)
-    {
-        if (isWhole)
-        {
-            SDL_UpdateWindowSurface(_window);
-            return;
-        }
-
-        if (_rectangles.Length < changes.Length)
-            _rectangles = new SDL_Rect[changes.Length * 2];
-        for (int i = 0; i < changes.Length; i++)
-            _rectangles[i] = ToSdl(changes[i]);
-        fixed (SDL_Rect* rectangles = _rectangles)
-            SDL_UpdateWindowSurfaceRects(_window, rectangles, changes.Length);
-    }
-
-    private static SDL_Rect ToSdl(Rectangle area) =>
-        new() { x = area.X, y = area.Y, w = area.Width, h = area.Height };
 }

@@ -91,13 +91,13 @@ internal static class HeadlessBench
         foreach (int shrink in (int[])[2, 1])
         {
             var window = new Letterbox(Screen.Width / shrink, Screen.Height / shrink);
-            using var frame = new Frame();
+            using var pipeline = new FramePipeline(new MemoryPresenter());
             using Play game = Play.From(new SaveFile());
             int most = 0;
             game.Stepped += () =>
             {
-                frame.Compose(game.Runtime.Draw(), window);
-                most = Math.Max(most, frame.DrawCalls);
+                pipeline.Show(game.Runtime.Draw(), window, TimeSpan.Zero);
+                most = Math.Max(most, pipeline.Frame.DrawCalls);
             };
             LoseHeaviestFight(game, seconds: 20);
             card.AtMost($"most draw calls from the menu to that fight and back, {window.Window.Height}p", most, 30);

@@ -1,34 +1,44 @@
+using System.Runtime.InteropServices;
 using BRASK.Desktop;
 using SkiaSharp;
 
 namespace BRASK.Playtest;
 
-/// <summary>Takes pictures of a game through its own renderer, as a window of the given size would show it.</summary>
-public sealed class Photographer(int width, int height) : IDisposable
+/// <summary>Takes pictures of a game the way its window draws, as a window of the given size would show it.</summary>
+public sealed class Photographer : IDisposable
 {
-    private readonly Frame _frame = new();
-    private readonly SoftwarePainter _painter = new();
-    private readonly SKBitmap _bitmap = new(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+    private static readonly TimeSpan OnTime = TimeSpan.Zero;
+
+    private readonly MemoryPresenter _memory = new();
+    private readonly FramePipeline _pipeline;
+    private readonly SKBitmap _bitmap;
+    private readonly Letterbox _window;
+
+    public Photographer(int width, int height)
+    {
+        _pipeline = new FramePipeline(_memory);
+        _bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        _window = new Letterbox(width, height);
+    }
 
     /// <summary>What the last picture would cost a graphics card.</summary>
-    public int DrawCalls => _frame.DrawCalls;
+    public int DrawCalls => _pipeline.Frame.DrawCalls;
 
     /// <summary>
     /// The bitmap is reused for the next picture. It waits for the pictures that the window would draw on other
-    /// threads, so that every run gives the same pixels.
+    /// threads meanwhile, so that every run gives the same pixels.
     /// </summary>
     public SKBitmap Take(Runtime runtime)
     {
         DrawList list = runtime.Draw();
-        var window = new Letterbox(width, height);
-        _frame.Compose(list, window);
-        while (_frame.IsDrawingLater)
+        _pipeline.Show(list, _window, OnTime);
+        while (_pipeline.Frame.IsDrawingLater)
         {
-            _frame.FinishDrawingLater();
-            _frame.Compose(list, window);
+            _pipeline.Frame.FinishDrawingLater();
+            _pipeline.Show(list, _window, OnTime);
         }
 
-        _painter.Paint(_frame, _bitmap.GetPixels(), _bitmap.RowBytes / sizeof(uint));
+        MemoryMarshal.AsBytes(_memory.Pixels.AsSpan()).CopyTo(_bitmap.GetPixelSpan());
         return _bitmap;
     }
 
@@ -42,8 +52,7 @@ public sealed class Photographer(int width, int height) : IDisposable
 
     public void Dispose()
     {
-        _painter.Dispose();
-        _frame.Dispose();
+        _pipeline.Dispose();
         _bitmap.Dispose();
     }
 }
