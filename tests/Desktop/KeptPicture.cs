@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Runtime.InteropServices;
 using BRASK.Desktop;
 
@@ -22,6 +23,7 @@ internal sealed class KeptPicture : IDisposable
     private readonly List<string> _differences = [];
     private readonly List<int> _depths = [];
     private Letterbox _letterbox;
+    private uint[] _whole = [];
     private int _frames;
 
     public KeptPicture(int width, int height, int seed = 1)
@@ -48,13 +50,16 @@ internal sealed class KeptPicture : IDisposable
         if (_frames++ % everyFrames != 0)
             return;
 
-        uint[] whole = GC.AllocateUninitializedArray<uint>(_kept.Pixels.Length, pinned: true);
-        Noise(whole);
+        if (_whole.Length != _kept.Pixels.Length)
+            _whole = GC.AllocateUninitializedArray<uint>(_kept.Pixels.Length, pinned: true);
+        // Any pixel left unpainted shows as a colour that no frame paints.
+        _whole.AsSpan().Fill(0x00C0FFEE ^ (uint)_frames);
+        var window = new Rectangle(default, _letterbox.Window);
         using (var fresh = new SoftwarePainter())
-            fresh.Paint(Frame, Marshal.UnsafeAddrOfPinnedArrayElement(whole, 0), _letterbox.Window.Width);
-        if (!whole.AsSpan().SequenceEqual(_kept.Pixels))
+            fresh.Paint(Frame, Marshal.UnsafeAddrOfPinnedArrayElement(_whole, 0), window.Width, [window], isHurried: true);
+        if (!_whole.AsSpan().SequenceEqual(_kept.Pixels))
         {
-            int wrong = whole.Zip(_kept.Pixels).Count(pair => pair.First != pair.Second);
+            int wrong = _whole.Zip(_kept.Pixels).Count(pair => pair.First != pair.Second);
             _differences.Add($"frame {_frames - 1}: {wrong} pixels");
         }
     }

@@ -54,6 +54,39 @@ public class RepaintTests
         window.AssertAlwaysWhole();
     }
 
+    public static TheoryData<string, int, bool, int?, int> QuickEnds => new()
+    {
+        { "won, small", 540, true, null, 1 },
+        { "won, small, with other moments", 540, true, null, 2 },
+        { "lost, small", 540, false, null, 3 },
+        { "lost, small, with other moments", 540, false, null, 4 },
+        { "won, large", 1080, true, null, 5 },
+        { "lost, large", 1080, false, null, 6 },
+        { "lost, grown from small to large as the fight starts", 540, false, 1080, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickEnds))]
+    public void A_last_stage_played_straight_after_the_loading_screen_is_painted_by_its_changes_as_it_would_be_whole(
+        string _, int width, bool isWon, int? resizedTo, int seed)
+    {
+        int stage = Worlds.All[0].Levels[1].Stages.Length - 1;
+        using Play game = Play.From(new SaveFile { Stage = stage, UpgradeLevel = Upgrades.Damage.Levels.Length - 1 });
+        using var window = new KeptPicture(width, width * 16 / 9, seed);
+        game.Stepped += () => window.Show(game.Runtime, everyFrames: 5);
+
+        game.EnterLevel().Pick().StartFight();
+        if (resizedTo is int larger)
+            window.Resize(larger, larger * 16 / 9);
+        (isWon ? game.FinishFight() : HeaviestFight.Lose(game)).Wait(1.5f);
+        Assert.IsType(isWon ? typeof(VictoryPopup) : typeof(DefeatPopup), game.Popup);
+        game.Continue().Wait(1);
+
+        window.AssertAlwaysWhole();
+        (int before, int during, int later) = window.Pictures.Moments;
+        Assert.True(before > 0 && during > 0 && later > 0, $"drawn {before} before, {during} during, {later} later");
+    }
+
     public static TheoryData<string, Action<Image, Image>> Changes => new()
     {
         { "a move by a fraction of a pixel", (coin, _) => coin.Owner.Transform.LocalPosition += new Vector3(0.3f, 0, 0) },
