@@ -12,9 +12,12 @@ public sealed partial class Atlas
     private static readonly int Levels =
         (int)MathF.Ceiling(LevelsPerDoubling * MathF.Log2(LargestSide / SmallestSide)) + 1;
 
-    // The frames meanwhile are painted by the painter's threads; a quarter of the machine leaves them room.
-    private static readonly ParallelOptions DrawingLater =
+    // The frames meanwhile are painted by the painter's threads; a quarter of the machine leaves them room. Sizes
+    // that others stand in for are drawn on one thread, since they come while the picture moves, as a popup's do
+    // while it opens, and that frame is the busiest.
+    private static readonly ParallelOptions DrawingHidden =
         new() { MaxDegreeOfParallelism = Math.Clamp(System.Environment.ProcessorCount / 4, 1, 4) };
+    private static readonly ParallelOptions DrawingStoodIn = new() { MaxDegreeOfParallelism = 1 };
 
     private readonly Dictionary<(Sprite Sprite, int Level, bool IsSilhouette), Later> _later = [];
 
@@ -34,7 +37,7 @@ public sealed partial class Atlas
         else if (_later.TryGetValue(key, out Later? coming))
             coming.Picture.Entry.Page.LastUsedFrame = _frame;
         else
-            Queue(key);
+            Queue(key, isStoodIn: false);
     }
 
     /// <summary>Waits for every picture on the way, so that the next frame shows them.</summary>
@@ -72,14 +75,14 @@ public sealed partial class Atlas
             return;
         }
 
-        Queue(key);
+        Queue(key, isStoodIn: true);
     }
 
-    private void Queue((Sprite Sprite, int Level, bool IsSilhouette) key)
+    private void Queue((Sprite Sprite, int Level, bool IsSilhouette) key, bool isStoodIn)
     {
         Undrawn picture = Add(key.Sprite, SizeOf(key.Sprite, key.Level), key.IsSilhouette);
         picture.Entry.Page.LastUsedFrame = _frame;
-        _later[key] = new Later(picture);
+        _later[key] = new Later(picture, isStoodIn);
     }
 
     /// <summary>
@@ -107,22 +110,31 @@ public sealed partial class Atlas
         return true;
     }
 
-    /// <summary>Starts one batch for the pictures that this frame queued.</summary>
+    /// <summary>Starts a batch of the pictures that this frame queued hidden, and one of those stood in for.</summary>
     private void StartLater()
+    {
+        StartLater(isStoodIn: false, DrawingHidden);
+        StartLater(isStoodIn: true, DrawingStoodIn);
+    }
+
+    private void StartLater(bool isStoodIn, ParallelOptions drawing)
     {
         List<Undrawn>? batch = null;
         foreach (Later later in _later.Values)
         {
-            if (later.Job is null)
+            if (later.Job is null && later.IsStoodIn == isStoodIn)
                 (batch ??= []).Add(later.Picture);
         }
 
         if (batch is null)
             return;
 
-        IPictureJob job = _scheduler.Start(() => Parallel.ForEach(batch, DrawingLater, Draw));
+        IPictureJob job = _scheduler.Start(() => Parallel.ForEach(batch, drawing, Draw));
         foreach (Later later in _later.Values)
-            later.Job ??= job;
+        {
+            if (later.IsStoodIn == isStoodIn)
+                later.Job ??= job;
+        }
     }
 
     /// <summary>Lets the frames use the pictures finished on the way; a picture only counts once it is whole.</summary>
@@ -155,7 +167,8 @@ public sealed partial class Atlas
         }
     }
 
-    private sealed record Later(Undrawn Picture)
+    /// <param name="IsStoodIn">Another size stands in for it meanwhile; otherwise it is hidden.</param>
+    private sealed record Later(Undrawn Picture, bool IsStoodIn)
     {
         public IPictureJob? Job { get; set; }
     }

@@ -78,7 +78,7 @@ public sealed class Frame(IPictureScheduler? scheduler = null) : IDisposable
     /// </summary>
     public bool IsDrawingLater => _atlas?.IsDrawingLater ?? false;
 
-    /// <summary>Waits for the pictures drawn later, so that the next frame that composes shows them.</summary>
+    /// <summary>Waits for the pictures drawn later, so that the next frame placed shows them.</summary>
     public void FinishDrawingLater() => _atlas?.FinishLater();
 
     public void Dispose()
