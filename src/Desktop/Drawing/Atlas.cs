@@ -12,12 +12,12 @@ public readonly record struct AtlasEntry(AtlasPage Page, Rectangle Area);
 /// A large one first shown faintly starts from a rough size drawn at once.
 /// </summary>
 /// <param name="scale">The window's pixels for one unit of the screen.</param>
-/// <param name="shown">
+/// <param name="hold">
 /// Where the pages of the entries handed out for the frame being composed are held, before anything that could drop
 /// a page is done; none when the caller uses each entry at once, as a test does.
 /// </param>
 /// <param name="scheduler">Draws what is left for later; the thread pool unless another is given.</param>
-public sealed partial class Atlas(float scale, PageHold? shown = null, IPictureScheduler? scheduler = null)
+public sealed partial class Atlas(float scale, PageHold? hold = null, IPictureScheduler? scheduler = null)
     : IDisposable
 {
     private const float LevelsPerDoubling = 2;
@@ -101,8 +101,8 @@ public sealed partial class Atlas(float scale, PageHold? shown = null, IPictureS
     /// <param name="isFaint">Shown so faintly that a rough one will do at first.</param>
     public AtlasEntry Reserve(Sprite sprite, float zoom, bool isSilhouette = false, bool isFaint = false)
     {
-        var key = (sprite, LevelOf(sprite, zoom), isSilhouette);
-        (_, int level, _) = key;
+        int level = LevelOf(sprite, zoom);
+        var key = (sprite, level, isSilhouette);
         if (_entries.TryGetValue(key, out AtlasEntry entry))
             return Use(entry);
 
@@ -152,7 +152,7 @@ public sealed partial class Atlas(float scale, PageHold? shown = null, IPictureS
     /// <summary>The frame being composed shows the entry, so its page stays until that frame lets go of it.</summary>
     private AtlasEntry Use(AtlasEntry entry)
     {
-        shown?.Add(entry.Page);
+        hold?.Add(entry.Page);
         entry.Page.LastUsedFrame = _frame;
         return entry;
     }
