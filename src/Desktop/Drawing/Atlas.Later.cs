@@ -86,16 +86,19 @@ public sealed partial class Atlas
     }
 
     /// <summary>
-    /// A queued picture that a frame shows now, with nothing to stand in for it: the frame waits for it, or draws it
-    /// with its own where it is not yet begun.
+    /// A queued picture that a frame shows now, drawn while it was hidden or with nothing to stand in for it: the
+    /// frame waits for it, or draws it with its own where it is not yet begun. One that another size stands in for
+    /// goes on being drawn on its own.
     /// </summary>
-    private bool TryTakeNow((Sprite, int, bool) key, out AtlasEntry entry)
+    private bool TryTakeNow((Sprite, int, bool) key, bool isStandingIn, out AtlasEntry entry)
     {
-        if (!_later.Remove(key, out Later? later))
+        if (!_later.TryGetValue(key, out Later? later) || isStandingIn && later.IsStoodIn)
         {
             entry = default;
             return false;
         }
+
+        _later.Remove(key);
 
         entry = later.Picture.Entry;
         if (later.Job is { } job)

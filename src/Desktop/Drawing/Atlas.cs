@@ -107,7 +107,7 @@ public sealed partial class Atlas(float scale, PageHold? hold = null, IPictureSc
             return Use(entry);
 
         AtlasEntry? standIn = NearestHeld(sprite, level, isSilhouette);
-        if (standIn is null && TryTakeNow(key, out entry))
+        if (TryTakeNow(key, isStandingIn: standIn is not null, out entry))
             return Use(entry);
         if (standIn is null && isFaint && IsLarge(SizeOf(sprite, level)))
             standIn = DrawAtOnce(sprite, level - SketchLevels, isSilhouette);
